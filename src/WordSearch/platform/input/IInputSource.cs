@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace quendal.wordsearch.platform.input;
+
+/// <summary>One frame of raw input, already mapped into canvas units (1080 × 1920, y down).</summary>
+public readonly record struct InputFrame(
+    Vector2 pointerPosition,
+    bool pointerDown,     // went down this frame
+    bool pointerHeld,     // is down this frame
+    bool pointerUp,       // was released this frame
+    bool backPressed,     // Escape on the desktop
+    float wheel);         // wheel steps this frame, positive away from the user
+
+/// <summary>Where a host reads input from: the window's mouse and keyboard, or a test script.</summary>
+public interface IInputSource
+{
+    InputFrame Poll();
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace quendal.wordsearch.platform.rendering;
+
+/// <summary>What drawing the scene needs from a backend. The scene is walked depth-first in child order
+/// and every visible graphic is handed over with its world matrix (canvas units, y down, origin top-left).
+/// A rectangle is given in the object's local space, so rotated and scaled shapes are drawn through the matrix.</summary>
+public interface IRenderBackend
+{
+    /// <param name="world">local space → canvas space</param>
+    /// <param name="rect">the shape's rectangle in local space</param>
+    /// <param name="cornerRadius">RoundedRect corner radius, in local units</param>
+    /// <param name="thickness">Ring line thickness, in local units</param>
+    void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness);
+
+    /// <summary>A glyph or a text line laid out inside rect with the alignment.</summary>
+    void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align);
+
+    /// <summary>Restricts drawing to a canvas-space rectangle (scroll views) until the matching PopClip.</summary>
+    void PushClip(in RectF canvasRect);
+
+    void PopClip();
+}

@@ -1,0 +1,9 @@
+namespace quendal.wordsearch.platform.rendering;
+
+/// <summary>Where a text sits inside its rectangle.</summary>
+public enum TextAlign
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
