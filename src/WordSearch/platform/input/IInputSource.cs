@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace quendal.wordsearch.platform.input;
 
-/// <summary>One frame of raw input, already mapped into canvas units (1080 × 1920, y down).</summary>
+/// <summary>One frame of raw input, with the pointer already mapped into canvas units
+/// (1080 × 1920, origin at the bottom-left corner, y up, as the game's screen positions are).</summary>
 public readonly record struct InputFrame(
     Vector2 pointerPosition,
     bool pointerDown,     // went down this frame

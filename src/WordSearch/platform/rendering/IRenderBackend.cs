@@ -3,7 +3,8 @@ using System.Numerics;
 namespace quendal.wordsearch.platform.rendering;
 
 /// <summary>What drawing the scene needs from a backend. The scene is walked depth-first in child order
-/// and every visible graphic is handed over with its world matrix (canvas units, y down, origin top-left).
+/// and every visible graphic is handed over with its world matrix into canvas space: 1080 × 1920 units,
+/// origin at the bottom-left corner, y up (the host flips to the window's y-down pixels).
 /// A rectangle is given in the object's local space, so rotated and scaled shapes are drawn through the matrix.</summary>
 public interface IRenderBackend
 {
@@ -16,7 +17,7 @@ public interface IRenderBackend
     /// <summary>A glyph or a text line laid out inside rect with the alignment.</summary>
     void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align);
 
-    /// <summary>Restricts drawing to a canvas-space rectangle (scroll views) until the matching PopClip.</summary>
+    /// <summary>Restricts drawing to a canvas-space rectangle (y up) (scroll views) until the matching PopClip.</summary>
     void PushClip(in RectF canvasRect);
 
     void PopClip();

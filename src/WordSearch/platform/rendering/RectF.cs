@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace quendal.wordsearch.platform.rendering;
 
-/// <summary>An axis-aligned rectangle: x, y of its minimum corner, width and height.</summary>
+/// <summary>An axis-aligned rectangle: x, y of its minimum corner (bottom-left, y up), width and height.</summary>
 public readonly record struct RectF(float x, float y, float width, float height)
 {
     public float xMax => x + width;
