@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace quendal.wordsearch.platform.persistence;
+
+/// <summary>One node of a parsed JSON text. Reading is forgiving: a member or element that is not there is the
+/// <see cref="Missing"/> node, whose text is "", whose numbers are 0, whose boolean is false and whose array is
+/// empty, so a reader can walk a file of an older or damaged shape without checks and without exceptions.
+/// Only <see cref="Parse"/> fails, and only on text that is not JSON.</summary>
+public sealed class JsonNode
+{
+    /// <summary>The empty node given for every absent member or element; it has no members or elements itself.</summary>
+    public static readonly JsonNode Missing = new(JsonNodeKind.Missing, "");
+
+    // objects this small are searched in order; a dictionary costs more than it saves
+    const int linearLookupLimit = 8;
+
+    static readonly JsonNode[] noElements = [];
+    static readonly KeyValuePair<string, JsonNode>[] noMembers = [];
+
+    readonly string text;
+    readonly List<JsonNode>? elements;
+    readonly List<KeyValuePair<string, JsonNode>>? members;
+    readonly Dictionary<string, JsonNode>? byKey;
+
+    internal JsonNode(JsonNodeKind kind, string text)
+    {
+        Kind = kind;
+        this.text = text;
+    }
+
+    internal JsonNode(List<JsonNode> elements)
+    {
+        Kind = JsonNodeKind.Array;
+        text = "";
+        this.elements = elements;
+    }
+
+    internal JsonNode(List<KeyValuePair<string, JsonNode>> members)
+    {
+        Kind = JsonNodeKind.Object;
+        text = "";
+        this.members = members;
+        if (members.Count > linearLookupLimit)
+        {
+            byKey = new Dictionary<string, JsonNode>(members.Count, StringComparer.Ordinal);
+            foreach (var (key, value) in members) byKey[key] = value; // a repeated key: the last one counts
+        }
+    }
+
+    /// <summary>Parses a whole JSON text; throws <see cref="JsonParseException"/> when it is not JSON.</summary>
+    public static JsonNode Parse(string text) => JsonParser.Parse(text);
+
+    public JsonNodeKind Kind { get; }
+
+    /// <summary>False for the <see cref="Missing"/> node only.</summary>
+    public bool Exists => Kind != JsonNodeKind.Missing;
+
+    /// <summary>The member with this key, or <see cref="Missing"/>.</summary>
+    public JsonNode this[string key]
+    {
+        get
+        {
+            if (byKey != null) return byKey.TryGetValue(key, out var found) ? found : Missing;
+            if (members == null) return Missing;
+            for (int i = members.Count - 1; i >= 0; i--)
+                if (members[i].Key == key) return members[i].Value;
+            return Missing;
+        }
+    }
+
+    /// <summary>The element at this index, or <see cref="Missing"/>.</summary>
+    public JsonNode this[int index] =>
+        elements != null && (uint)index < (uint)elements.Count ? elements[index] : Missing;
+
+    /// <summary>The text of a string; a number as it is written in the file; "true" or "false"; "" for null,
+    /// arrays, objects and missing nodes.</summary>
+    public string Value => text;
+
+    /// <summary>The text read as a 32-bit integer (a number or a string such as "12"); 0 when the text is not
+    /// an integer or does not fit, so 12.5 and 3000000000 both read as 0.</summary>
+    public int AsInt => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+
+    /// <summary>As <see cref="AsInt"/>, for 64-bit integers.</summary>
+    public long AsLong => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) ? v : 0;
+
+    /// <summary>The text read as a float in the invariant culture (decimal point, no grouping); 0 when it is
+    /// not a number. "NaN", "Infinity" and "-Infinity", as the writer puts them, read back as themselves.</summary>
+    public float AsFloat => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) ? v : 0f;
+
+    /// <summary>As <see cref="AsFloat"/>, in double precision.</summary>
+    public double AsDouble => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? v : 0d;
+
+    /// <summary>True for JSON true, for the text "true" in any case, and for a non-zero integer; false for
+    /// everything else.</summary>
+    public bool AsBool => bool.TryParse(text, out bool b) ? b : AsLong != 0;
+
+    /// <summary>The elements of an array; empty for every other kind of node.</summary>
+    public IReadOnlyList<JsonNode> AsArray => elements ?? (IReadOnlyList<JsonNode>)noElements;
+
+    /// <summary>The members of an object in the order of the text; empty for every other kind of node.</summary>
+    public IReadOnlyList<KeyValuePair<string, JsonNode>> Members =>
+        members ?? (IReadOnlyList<KeyValuePair<string, JsonNode>>)noMembers;
+
+    /// <summary>The number of elements of an array or members of an object; 0 otherwise.</summary>
+    public int Count => elements?.Count ?? members?.Count ?? 0;
+}
