@@ -1,0 +1,68 @@
+using System.Text;
+
+namespace quendal.wordsearch.platform.persistence;
+
+/// <summary>Whole-file reads and writes where a write either replaces the file completely or leaves it as it
+/// was: the new content goes to a temporary file beside the target, is flushed to the disk, and is then renamed
+/// over the target. A crash at any point leaves the old file or the new one, never half of either.</summary>
+public static class AtomicFile
+{
+    /// <summary>Text is written as UTF-8 without a byte-order mark.</summary>
+    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The temporary file a write of <paramref name="path"/> goes through. The name is fixed, so a
+    /// temporary file left by a killed process is simply overwritten by the next write.</summary>
+    public static string TempPathFor(string path) => path + ".tmp";
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
+
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>Replaces the file with whatever <paramref name="writeContent"/> writes into the stream. If it
+    /// throws, or the file cannot be flushed or renamed, the exception goes to the caller, the target is left
+    /// untouched and the temporary file is removed.</summary>
+    public static void Write(string path, Action<Stream> writeContent)
+    {
+        string temp = TempPathFor(path);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                writeContent(stream);
+                // the bytes must be on the disk before the rename makes them the file, or a power cut right
+                // after the rename could leave an empty file in place of the old one
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+
+    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+
+    public static bool Exists(string path) => File.Exists(path);
+
+    /// <summary>Deleting a file that is not there is not an error.</summary>
+    public static void Delete(string path) => File.Delete(path);
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+            // the write's own failure is the one worth reporting
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}
