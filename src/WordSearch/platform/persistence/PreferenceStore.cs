@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace quendal.wordsearch.platform.persistence;
+
+/// <summary>The player's choices and scores between runs: integer and string values under string keys, kept
+/// in prefs.json in the data folder as one JSON object (integers as numbers, strings as strings). The two kinds
+/// are distinct: GetInt on a key that holds a string gives the default, and so does GetString on an integer.
+/// Booleans are the integers 1 and 0.
+///
+/// Changes are held in memory and written by <see cref="Save"/>, which writes only when something changed.
+/// The host calls it at the end of every frame and when the app is paused or quits, so a change reaches the
+/// disk within the frame that made it. A write is atomic and flushed to the disk, about 0.5 ms on a fast disk
+/// and far more on a slow one; writing through on every Set would pay that once per key in the frame in which
+/// a level ends and several keys change together, where this pays it once.
+///
+/// A file that cannot be read or is not a JSON object of integers and strings is moved aside to
+/// prefs.json.bad, reported in one log line, and the store starts empty, so every Get gives its default.</summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "prefs.json";
+    public const string BadFileSuffix = ".bad";
+
+    // each value is an int (boxed) or a string
+    readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
+    readonly string folder;
+    bool saveFailing;
+
+    public PreferenceStore(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        folder = Path.GetFullPath(dataFolder);
+        filePath = Path.Combine(folder, FileName);
+        Load();
+    }
+
+    public string filePath { get; }
+
+    /// <summary>True while a change has not been written yet (also after a write that failed).</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return entries.TryGetValue(key, out object? value) && value is int i ? i : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return entries.TryGetValue(key, out object? value) && value is string s ? s : defaultValue;
+    }
+
+    /// <summary>Any integer but 0 reads as true.</summary>
+    public bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue ? 1 : 0) != 0;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>A null value is stored as "".</summary>
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return entries.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (entries.Remove(key)) HasUnsavedChanges = true;
+    }
+
+    /// <summary>Writes the store if it changed since the last write. A failed write (a full or read-only disk)
+    /// is logged once, keeps the changes in memory and is tried again by the next call; it never throws.</summary>
+    public void Save()
+    {
+        if (!HasUnsavedChanges) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllText(filePath, ToJson());
+            HasUnsavedChanges = false;
+            if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
+            saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing) Debug.Log($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
+            saveFailing = true;
+        }
+    }
+
+    void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (entries.TryGetValue(key, out object? old) && old.Equals(value)) return;
+        entries[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>Keys in ordinal order, so the same store always gives the same file.</summary>
+    string ToJson()
+    {
+        var writer = new JsonWriter().BeginObject();
+        foreach (string key in entries.Keys.Order(StringComparer.Ordinal))
+        {
+            writer.Key(key);
+            if (entries[key] is int i) writer.Value(i);
+            else writer.Value((string)entries[key]);
+        }
+        return writer.EndObject().ToString();
+    }
+
+    void Load()
+    {
+        if (!File.Exists(filePath)) return;
+        string? problem;
+        try
+        {
+            problem = Fill(JsonNode.Parse(AtomicFile.ReadAllText(filePath)));
+        }
+        catch (JsonParseException e)
+        {
+            problem = $"not valid JSON, {e.Message}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"could not be read, {e.Message}";
+        }
+        if (problem != null) SetAside(problem);
+    }
+
+    /// <summary>Takes the entries of a parsed file; returns what is wrong with its shape, or null.</summary>
+    string? Fill(JsonNode root)
+    {
+        if (root.Kind != JsonNodeKind.Object) return $"the top level is {Describe(root)}, not an object";
+        foreach (var (key, node) in root.Members)
+        {
+            if (node.Kind == JsonNodeKind.String) entries[key] = node.Value;
+            else if (node.Kind == JsonNodeKind.Number && int.TryParse(node.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) entries[key] = i;
+            else return $"the value of \"{key}\" is {Describe(node)}, not an integer or a string";
+        }
+        return null;
+    }
+
+    static string Describe(JsonNode node) => node.Kind switch
+    {
+        JsonNodeKind.Number => $"the number {node.Value}",
+        JsonNodeKind.Array => "an array",
+        JsonNodeKind.Object => "an object",
+        JsonNodeKind.Bool => node.Value,
+        _ => "null",
+    };
+
+    /// <summary>Starts empty and keeps the unusable file for a look later; the one log line says what
+    /// happened to it.</summary>
+    void SetAside(string problem)
+    {
+        entries.Clear();
+        string kept;
+        try
+        {
+            File.Move(filePath, filePath + BadFileSuffix, overwrite: true);
+            kept = $"kept as {FileName}{BadFileSuffix}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"it could not be moved aside ({e.Message})";
+        }
+        Debug.Log($"Preferences file {filePath} is unusable: {problem}; {kept}; using the defaults");
+    }
+}
