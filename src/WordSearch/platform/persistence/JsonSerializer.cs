@@ -7,9 +7,9 @@ namespace quendal.wordsearch.platform.persistence;
 /// <summary>Turns a record (a class or struct of the game's with public fields) into compact JSON: one member
 /// per public instance field, named as the field, in declaration order (a base class's fields first). Field
 /// types: int, long, float, double, bool, string, enums (written as their numbers), arrays and List&lt;T&gt; of
-/// any of these, and nested records. Nulls are written as the empty
-/// value of their type ("", [], {}), so that a reader sees the same as for a missing member. Any other field type
-/// is refused with a <see cref="NotSupportedException"/> naming the field, rather than written half-right.</summary>
+/// any of these, and nested records. Nulls are written as the empty value of their type ("", [], {}), so that a
+/// reader sees the same as for a missing member. Any other field type is refused with a
+/// <see cref="NotSupportedException"/> naming the field, rather than written half-right.</summary>
 public static class JsonSerializer
 {
     // a record that (through its fields) contains itself would otherwise recurse until the stack runs out
