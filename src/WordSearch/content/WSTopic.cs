@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch.content;
@@ -18,7 +19,8 @@ public sealed class WSTopic
 
     public string topicImage { get; set; } = "";
 
-    /// <summary>The tint of the topic's card.</summary>
+    /// <summary>The tint of the topic's card; a file must give it, as no colour would otherwise stand out as missing.</summary>
+    [JsonRequired]
     public Color topicColor { get; set; } = Color.white;
 
     /// <summary>The levelName that <see cref="getNextLevel"/> handed out last; null or empty for none yet. Kept in

@@ -1,8 +1,9 @@
-using System.Numerics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace quendal.wordsearch.generation;
 
-/// <summary>The game's uniform random source: a seeded xoshiro128** generator, so one seed always replays the
+/// <summary>The game's uniform random source: a seeded SplitMix64 generator, so one seed always replays the
 /// same level. The game shares <see cref="shared"/> (which --seed N seeds); every algorithm takes the source it
 /// draws from, so tests make their own, seeded or scripted (the draws are virtual).</summary>
 public class GameRandom
@@ -10,7 +11,8 @@ public class GameRandom
     /// <summary>The source the whole game draws from.</summary>
     public static GameRandom shared { get; } = new();
 
-    uint s0, s1, s2, s3;
+    // SplitMix64: the state only advances by a constant, so successive draws do not wait on each other.
+    ulong state;
 
     /// <summary>A source with a seed of its own choosing (different each run).</summary>
     public GameRandom() : this(Random.Shared.Next()) { }
@@ -24,20 +26,13 @@ public class GameRandom
     public void Reseed(int seed)
     {
         this.seed = seed;
-        // SplitMix64 spreads the seed over the four words of state, which must not all be zero.
-        ulong x = (ulong)(uint)seed;
-        s0 = (uint)SplitMix(ref x);
-        s1 = (uint)SplitMix(ref x);
-        s2 = (uint)SplitMix(ref x);
-        s3 = (uint)SplitMix(ref x);
-        if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
+        state = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL;
     }
 
     /// <summary>An integer drawn uniformly from minInclusive … maxExclusive − 1.</summary>
     public virtual int Range(int minInclusive, int maxExclusive)
     {
-        if (maxExclusive <= minInclusive)
-            throw new ArgumentOutOfRangeException(nameof(maxExclusive), $"the range {minInclusive} … {maxExclusive} (exclusive) is empty");
+        if (maxExclusive <= minInclusive) ThrowEmptyRange(minInclusive, maxExclusive);
         uint span = (uint)(maxExclusive - minInclusive);
         // Lemire's multiply-and-reject: no modulo bias, one multiplication in the common case.
         ulong m = (ulong)NextUInt() * span;
@@ -60,24 +55,17 @@ public class GameRandom
     /// <summary>A number drawn uniformly from [0, 1).</summary>
     public virtual float value => (NextUInt() >> 8) * (1f / (1 << 24));
 
+    // Kept out of Range so that Range stays small enough to inline into the placement loop.
+    [DoesNotReturn]
+    static void ThrowEmptyRange(int minInclusive, int maxExclusive) =>
+        throw new ArgumentOutOfRangeException(nameof(maxExclusive), $"the range {minInclusive} … {maxExclusive} (exclusive) is empty");
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     uint NextUInt()
     {
-        uint result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
-        uint t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = BitOperations.RotateLeft(s3, 11);
-        return result;
-    }
-
-    static ulong SplitMix(ref ulong x)
-    {
-        ulong z = x += 0x9E3779B97F4A7C15UL;
+        ulong z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return z ^ (z >> 31);
+        return (uint)((z ^ (z >> 31)) >> 32);
     }
 }

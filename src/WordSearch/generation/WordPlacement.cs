@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using quendal.wordsearch.content;
 using quendal.wordsearch.toolkit;
 
@@ -21,9 +22,18 @@ public sealed class WordPlacement
 
     // spots: for each letter, the points it has been written at, in writing order (a point again each time a
     // word crosses it). A letter is a slot number here, so an attempt looks nothing up by string.
+    readonly Dictionary<char, int> slotOfChar = [];
     readonly Dictionary<string, int> slotOfLetter = new(StringComparer.Ordinal);
-    readonly List<List<GridPoint>> spots = [];
+    int slotsInUse;
+    GridPoint[][] spots = [];
+    int[] spotCount = [];
     int[] wordSlots = new int[16];
+
+    // the grid's cells as slots, so the fit test compares numbers, not strings
+    const int noLetter = -1, emptyText = -2;
+    int[] cellSlots = [];
+    GridPoint[] cellPoints = [];
+    int pointsWidth;
 
     public WordPlacement(GameRandom random) => this.random = random;
 
@@ -35,10 +45,12 @@ public sealed class WordPlacement
     /// returns the words placed, in placing order.</summary>
     public List<GridWord> Place(LetterGrid grid, IReadOnlyList<GridWord> words, WSLevel.gameModes mode)
     {
+        slotOfChar.Clear();
         slotOfLetter.Clear();
-        foreach (var list in spots) list.Clear();
+        slotsInUse = 0;
+        Array.Clear(spotCount);
+        ReadCells(grid);
 
-        var cells = grid.values;
         var placed = new List<GridWord>(words.Count);
         for (int w = 0; w < words.Count; w++)
         {
@@ -46,14 +58,7 @@ public sealed class WordPlacement
             if (word.Length > 0)
             {
                 PrepareSlots(word);
-                for (int attempt = 0; attempt < attemptsPerWord; attempt++)
-                {
-                    if (!TryStart(grid, word, placed.Count > 0, out var start, out var d)) continue;
-                    if (!Fits(grid, cells, word, start, d)) continue;
-                    Write(grid, cells, word, start, d);
-                    placed.Add(word);
-                    break;
-                }
+                if (TryPlace(grid, word.letterArray, placed.Count > 0)) placed.Add(word);
             }
             if (mode == WSLevel.gameModes.marathon && placed.Count == 1) break;
         }
@@ -63,64 +68,134 @@ public sealed class WordPlacement
     void PrepareSlots(GridWord word)
     {
         if (wordSlots.Length < word.Length) wordSlots = new int[Math.Max(word.Length, wordSlots.Length * 2)];
-        for (int k = 0; k < word.Length; k++)
-        {
-            if (!slotOfLetter.TryGetValue(word[k], out int slot))
-            {
-                slot = slotOfLetter.Count;
-                slotOfLetter.Add(word[k], slot);
-                if (spots.Count <= slot) spots.Add(new List<GridPoint>(64));
-            }
-            wordSlots[k] = slot;
-        }
+        for (int k = 0; k < word.Length; k++) wordSlots[k] = SlotOf(word[k]);
     }
 
-    /// <summary>Draws the start and direction of one attempt; false when a crossing attempt finds no cell
-    /// holding its letter yet.</summary>
-    bool TryStart(LetterGrid grid, GridWord word, bool spotsExist, out GridPoint start, out GridPoint d)
+    // Letters of one character (those of every alphabet of the game) are keyed by the character, which hashes
+    // far faster than a string.
+    int SlotOf(string letter)
     {
-        if (spotsExist && random.value < crossingChance)
+        int slot;
+        if (letter.Length == 1)
         {
-            int i = random.Range(0, word.Length);
-            var at = spots[wordSlots[i]];
-            if (at.Count == 0)
+            if (slotOfChar.TryGetValue(letter[0], out slot)) return slot;
+            slotOfChar.Add(letter[0], slot = NewSlot());
+        }
+        else
+        {
+            if (slotOfLetter.TryGetValue(letter, out slot)) return slot;
+            slotOfLetter.Add(letter, slot = NewSlot());
+        }
+        return slot;
+    }
+
+    int NewSlot()
+    {
+        int slot = slotsInUse++;
+        if (spots.Length <= slot)
+        {
+            Array.Resize(ref spots, Math.Max(slot + 1, spots.Length * 2));
+            Array.Resize(ref spotCount, spots.Length);
+        }
+        spots[slot] ??= new GridPoint[64];
+        return slot;
+    }
+
+    /// <summary>Up to 50 attempts, each drawing a start and a direction, then the fit test: the first cell may
+    /// be null, empty or hold the first letter, every other cell null or its letter (letters compared as their
+    /// slots, which are equal exactly when the strings are). Writes the word on success.</summary>
+    bool TryPlace(LetterGrid grid, string[] letters, bool spotsExist)
+    {
+        // locals, not fields, in the loop: an attempt is a few dozen instructions and every load counts
+        var cells = grid.values;
+        var slots = cellSlots;
+        var pointOfCell = PointsOf(grid);
+        var directions = GridPoint.directions;
+        var spotsOf = spots;
+        var spotCountOf = spotCount;
+        var slotsOfWord = wordSlots;
+        int width = grid.width, height = grid.height, n = letters.Length;
+        for (int attempt = 0; attempt < attemptsPerWord; attempt++)
+        {
+            int x, y;
+            GridPoint d;
+            if (spotsExist && random.value < crossingChance)
             {
-                start = d = default;
-                return false;
+                int i = random.Range(0, n);
+                int slot = slotsOfWord[i];
+                int count = spotCountOf[slot];
+                if (count == 0) continue;
+                var p = spotsOf[slot][random.Range(0, count)];
+                d = directions[random.Range(0, directions.Length)];
+                x = p.x - d.x * i;
+                y = p.y - d.y * i;
             }
-            var p = at[random.Range(0, at.Count)];
-            d = GridPoint.directions[random.Range(0, GridPoint.directions.Length)];
-            start = p - d * i;
+            else
+            {
+                var p = pointOfCell[random.Range(0, cells.Length)];
+                x = p.x;
+                y = p.y;
+                d = directions[random.Range(0, directions.Length)];
+            }
+
+            // The grid is a rectangle: with both ends inside, every cell between is inside too. One branch for
+            // the four tests: an attempt's outcome is random, so every branch is a likely misprediction.
+            int endX = x + d.x * (n - 1), endY = y + d.y * (n - 1);
+            if (((uint)x >= (uint)width) | ((uint)y >= (uint)height) | ((uint)endX >= (uint)width) | ((uint)endY >= (uint)height))
+                continue;
+            int start = y * width + x, step = d.y * width + d.x;
+            int first = slots[start];
+            if (first >= 0 && first != slotsOfWord[0]) continue;
+            int k = 1;
+            for (int at = start + step; k < n; k++, at += step)
+            {
+                int here = slots[at];
+                if (here != noLetter && here != slotsOfWord[k]) break;
+            }
+            if (k < n) continue;
+
+            Write(cells, letters, start, step, new GridPoint(x, y), d);
             return true;
         }
-        start = grid.PointAt(random.Range(0, grid.Count));
-        d = GridPoint.directions[random.Range(0, GridPoint.directions.Length)];
-        return true;
+        return false;
     }
 
-    /// <summary>The first cell may be null, empty or hold the first letter; every other cell null or its letter.</summary>
-    static bool Fits(LetterGrid grid, string?[] cells, GridWord word, GridPoint start, GridPoint d)
+    /// <summary>The letter slot of every cell: noLetter for null, emptyText for "".</summary>
+    void ReadCells(LetterGrid grid)
     {
-        // The grid is a rectangle: with both ends inside, every cell between is inside too.
-        if (!grid.Contains(start) || !grid.Contains(start + d * (word.Length - 1))) return false;
-        int width = grid.width;
-        string? first = cells[start.y * width + start.x];
-        if (!string.IsNullOrEmpty(first) && first != word[0]) return false;
-        for (int k = 1; k < word.Length; k++)
-        {
-            string? here = cells[(start.y + k * d.y) * width + start.x + k * d.x];
-            if (here is not null && here != word[k]) return false;
-        }
-        return true;
+        var cells = grid.values;
+        if (cellSlots.Length != cells.Length) cellSlots = new int[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+            cellSlots[i] = cells[i] switch { null => noLetter, "" => emptyText, var letter => SlotOf(letter) };
     }
 
-    void Write(LetterGrid grid, string?[] cells, GridWord word, GridPoint start, GridPoint d)
+    /// <summary>The point of each cell by its index, so a free attempt needs no division.</summary>
+    GridPoint[] PointsOf(LetterGrid grid)
     {
-        var p = start;
-        for (int k = 0; k < word.Length; k++, p += d)
+        if (pointsWidth != grid.width || cellPoints.Length != grid.Count)
         {
-            cells[p.y * grid.width + p.x] = word[k];
-            spots[wordSlots[k]].Add(p);
+            cellPoints = new GridPoint[grid.Count];
+            for (int i = 0; i < cellPoints.Length; i++) cellPoints[i] = grid.PointAt(i);
+            pointsWidth = grid.width;
         }
+        return cellPoints;
+    }
+
+    // Once per placed word: kept out of the attempt loop so the loop keeps its values in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Write(string?[] cells, string[] letters, int start, int step, GridPoint p, GridPoint d)
+    {
+        for (int k = 0; k < letters.Length; k++, p += d)
+        {
+            cells[start + k * step] = letters[k];
+            cellSlots[start + k * step] = wordSlots[k];
+            AddSpot(wordSlots[k], p);
+        }
+    }
+
+    void AddSpot(int slot, GridPoint p)
+    {
+        if (spotCount[slot] == spots[slot].Length) Array.Resize(ref spots[slot], spots[slot].Length * 2);
+        spots[slot][spotCount[slot]++] = p;
     }
 }

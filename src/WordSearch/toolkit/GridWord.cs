@@ -25,6 +25,9 @@ public sealed class GridWord : IEquatable<GridWord>
 
     public int Length => letters.Length;
 
+    /// <summary>The letters themselves, for the placement's inner loop; never to be changed.</summary>
+    internal string[] letterArray => letters;
+
     public string this[int index] => letters[index];
 
     /// <summary>The letters joined without separator; the empty word gives "".</summary>

@@ -63,6 +63,7 @@ public class ContentLoaderTests
         { l => Topics(l)[0]!["topicColor"] = new JsonArray(1.5, 0, 0, 1), ["(gameTopics[0].topicColor", "0..1", "found 1.5"] },
         { l => Topics(l)[0]!["topicColor"] = new JsonArray(1, 0, 0), ["(gameTopics[0].topicColor", "found 3 numbers"] },
         { l => Topics(l)[0]!["levels"]![0]!["levelData"] = "cat", ["(gameTopics[0].levels[0].levelData"] },
+        { l => Topics(l)[1]!.AsObject().Remove("topicColor"), ["(gameTopics[1])", "topicColor"] },
     };
 
     [Theory]
