@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace quendal.wordsearch.generation;
 
-/// <summary>The game's uniform random source: a seeded SplitMix64 generator, so one seed always replays the
+/// <summary>The game's uniform random source: a seeded wyrand generator, so one seed always replays the
 /// same level. The game shares <see cref="shared"/> (which --seed N seeds); every algorithm takes the source it
 /// draws from, so tests make their own, seeded or scripted (the draws are virtual).</summary>
 public class GameRandom
@@ -11,7 +11,8 @@ public class GameRandom
     /// <summary>The source the whole game draws from.</summary>
     public static GameRandom shared { get; } = new();
 
-    // SplitMix64: the state only advances by a constant, so successive draws do not wait on each other.
+    // wyrand: the state only advances by a constant, and one wide multiplication mixes it, so a draw is short
+    // and successive draws do not wait on each other.
     ulong state;
 
     /// <summary>A source with a seed of its own choosing (different each run).</summary>
@@ -63,9 +64,8 @@ public class GameRandom
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     uint NextUInt()
     {
-        ulong z = state += 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return (uint)((z ^ (z >> 31)) >> 32);
+        ulong z = state += 0xA0761D6478BD642FUL;
+        ulong high = Math.BigMul(z, z ^ 0xE7037ED1A0B428DBUL, out ulong low);
+        return (uint)((high ^ low) >> 32);
     }
 }

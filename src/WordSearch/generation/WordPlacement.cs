@@ -144,15 +144,16 @@ public sealed class WordPlacement
             if (((uint)x >= (uint)width) | ((uint)y >= (uint)height) | ((uint)endX >= (uint)width) | ((uint)endY >= (uint)height))
                 continue;
             int start = y * width + x, step = d.y * width + d.x;
+            // Every cell is read and the verdicts are combined without branching: the loop's length is the word's,
+            // which the processor predicts, where an early exit at a random letter it would not.
             int first = slots[start];
-            if (first >= 0 && first != slotsOfWord[0]) continue;
-            int k = 1;
-            for (int at = start + step; k < n; k++, at += step)
+            bool clash = (first >= 0) & (first != slotsOfWord[0]);
+            for (int k = 1, at = start + step; k < n; k++, at += step)
             {
                 int here = slots[at];
-                if (here != noLetter && here != slotsOfWord[k]) break;
+                clash |= (here != noLetter) & (here != slotsOfWord[k]);
             }
-            if (k < n) continue;
+            if (clash) continue;
 
             Write(cells, letters, start, step, new GridPoint(x, y), d);
             return true;
