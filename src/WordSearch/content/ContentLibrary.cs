@@ -1,0 +1,54 @@
+namespace quendal.wordsearch.content;
+
+/// <summary>The authored content of the game: the five language records and the settings defaults, read from
+/// the Assets/content folder beside the game.</summary>
+public sealed class ContentLibrary
+{
+    /// <summary>The languages, in the order of the language choices.</summary>
+    public static readonly IReadOnlyList<string> languageNames = ["English", "French", "German", "Spanish", "Italian"];
+
+    public const string settingsFileName = "settings.json";
+
+    /// <summary>Assets/content beside the game's executable.</summary>
+    public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "content");
+
+    ContentLibrary(string folder, IReadOnlyList<WSGameLanguage> languages, WSSettings settings)
+    {
+        this.folder = folder;
+        this.languages = languages;
+        this.settings = settings;
+    }
+
+    public string folder { get; }
+
+    /// <summary>One record per language, in <see cref="languageNames"/> order.</summary>
+    public IReadOnlyList<WSGameLanguage> languages { get; }
+
+    /// <summary>A new settings record holding the authored defaults.</summary>
+    public WSSettings settings { get; }
+
+    /// <summary>Reads "English.json" … "Italian.json" and settings.json. Every file must be present and sound;
+    /// the first that is not raises a <see cref="ContentLoadException"/>.</summary>
+    public static ContentLibrary Load(string? folder = null)
+    {
+        folder ??= defaultFolder;
+        var languages = new List<WSGameLanguage>(languageNames.Count);
+        foreach (string name in languageNames)
+        {
+            var language = ContentLoader.LoadLanguage(Path.Combine(folder, name + ".json"));
+            if (language.languageName != name)
+                throw new ContentLoadException(name + ".json", $"languageName is \"{language.languageName}\", expected \"{name}\"");
+            languages.Add(language);
+        }
+        var settings = ContentLoader.LoadSettings(Path.Combine(folder, settingsFileName));
+        return new ContentLibrary(folder, languages, settings);
+    }
+
+    /// <summary>The record whose languageName equals the name exactly, or null.</summary>
+    public WSGameLanguage? Language(string name)
+    {
+        foreach (var language in languages)
+            if (language.languageName == name) return language;
+        return null;
+    }
+}

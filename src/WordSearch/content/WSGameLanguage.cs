@@ -1,0 +1,69 @@
+namespace quendal.wordsearch.content;
+
+/// <summary>One language of the game: its interface labels, in the order the content files list them, and
+/// its topics. Every label is a non-empty text.</summary>
+public sealed class WSGameLanguage
+{
+    public string version { get; set; } = "";
+
+    /// <summary>Matched exactly against the settings' language: "English", "French", "German", "Spanish", "Italian".</summary>
+    public string languageName { get; set; } = "";
+
+    public string pausePanel_continueLabel { get; set; } = "";
+    public string scorePanel_yourScoreTitle { get; set; } = "";
+    public string scorePanel_highScoreLabel { get; set; } = "";
+    public string scorePanel_totalScoreLabel { get; set; } = "";
+    public string scorePanel_menuButtonLabel { get; set; } = "";
+    public string scorePanel_continueLabel { get; set; } = "";
+    public string topics_continue_button_text { get; set; } = "";
+    public string topics_continue_text { get; set; } = "";
+    public string topics_classic { get; set; } = "";
+    public string topics_timer { get; set; } = "";
+    public string topics_marathon { get; set; } = "";
+    public string topics_brain { get; set; } = "";
+    public string settings_languageLabel { get; set; } = "";
+    public string settings_settingsLangName { get; set; } = "";
+    public string settings_feedbackLabel { get; set; } = "";
+    public string settings_shareLabel { get; set; } = "";
+    public string settings_puzzle_letters { get; set; } = "";
+    public string settings_letter_light { get; set; } = "";
+    public string settings_letter_regular { get; set; } = "";
+    public string settings_letter_bold { get; set; } = "";
+    public string settings_puzzle_size { get; set; } = "";
+    public string settings_puzzle_small { get; set; } = "";
+    public string settings_puzzle_medium { get; set; } = "";
+    public string settings_puzzle_large { get; set; } = "";
+    public string settings_puzzle_xlarge { get; set; } = "";
+    public string settings_main_menu { get; set; } = "";
+    public string settings_restart { get; set; } = "";
+    public string settings_sound_on { get; set; } = "";
+    public string settings_sound_off { get; set; } = "";
+    public string settings_light_on { get; set; } = "";
+    public string settings_light_off { get; set; } = "";
+    public string settings_grid_on { get; set; } = "";
+    public string settings_grid_off { get; set; } = "";
+    public string settings_marker_filled { get; set; } = "";
+    public string settings_marker_empty { get; set; } = "";
+    public string settings_timer_hidden { get; set; } = "";
+    public string settings_timer_visible { get; set; } = "";
+    public string topScores_topscoresLabel { get; set; } = "";
+    public string topScores_connectingToGameCenterText { get; set; } = "";
+    public string topScores_connectMessageText { get; set; } = "";
+    public string profile_userInformationLabel { get; set; } = "";
+    public string profile_totalScore { get; set; } = "";
+    public string profile_achievementsLabel { get; set; } = "";
+    public string profile_modeLabel { get; set; } = "";
+    public string profile_highestScoreLabel { get; set; } = "";
+    public string profile_classicLabel { get; set; } = "";
+    public string profile_timerLabel { get; set; } = "";
+    public string profile_marathonLabel { get; set; } = "";
+    public string profile_brainLabel { get; set; } = "";
+    public string profile_badgesLabel { get; set; } = "";
+    public string quit_confirm_title { get; set; } = "";
+    public string quit_confirm_description { get; set; } = "";
+    public string quit_confirm_continue { get; set; } = "";
+    public string quit_confirm_quit { get; set; } = "";
+
+    /// <summary>The language's topics, in list order.</summary>
+    public WSTopic[] gameTopics { get; set; } = [];
+}
