@@ -1,6 +1,7 @@
 using System.Numerics;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.headless;
+using quendal.wordsearch.platform.rendering;
 using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch.tests.Platform;
@@ -132,5 +133,6 @@ public class ScrollRectTests
         Assert.Null(list.host.engine.Raycast(below));
         var drawnItems = list.host.drawing!.drawn.Count(d => d.shape is not null) - 1;   // less the viewport's own
         Assert.Equal(4, drawnItems);
+        Assert.Equal(new RectF(240, 760, 600, 400), Assert.Single(list.host.drawing.clips));
     }
 }

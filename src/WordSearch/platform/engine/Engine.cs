@@ -81,7 +81,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Game code asks the app to close; the host runs <see cref="Quit"/> and stops.</summary>
     public void RequestQuit() => quitRequested = true;
 
-    internal IReadOnlyList<GameObject> SceneRoots() => roots;
+    internal List<GameObject> SceneRoots() => roots;
 
     internal void AddRoot(GameObject go)
     {

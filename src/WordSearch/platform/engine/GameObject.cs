@@ -30,6 +30,7 @@ public sealed partial class GameObject : SceneObject
     public GameObject(string name, RectTransform? parent) : this(Engine.current, name)
     {
         if (parent is null) owner.AddRoot(this);
+        else if (parent.gameObject.isDestroying) throw new InvalidOperationException($"Cannot make '{name}' under '{parent.name}': that object is destroyed.");
         else parent.AttachChild(transform);
         RefreshActive();
     }

@@ -8,8 +8,6 @@ internal sealed class RoutineScheduler(FrameClock clock)
     readonly List<Coroutine?> running = new();
     int holes;
 
-    public int count => running.Count - holes;
-
     public void Start(Coroutine routine)
     {
         Step(routine);

@@ -5,8 +5,6 @@ internal sealed class TweenRunner
 {
     readonly List<Tween> running = new();
 
-    public int count => running.Count;
-
     public void Add(Tween tween) => running.Add(tween);
 
     public void Tick(float realDelta)

@@ -11,14 +11,17 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public readonly record struct DrawCall(ShapeKind? shape, string? text, RectF bounds, Color color, FontFace face, float size);
 
     readonly List<DrawCall> calls = new();
-    readonly Stack<RectF> clipStack = new();
+    readonly List<RectF> clipRects = new();
 
     public IReadOnlyList<DrawCall> drawn => calls;
+
+    /// <summary>The canvas rectangles drawing was clipped to, in the order they were pushed.</summary>
+    public IReadOnlyList<RectF> clips => clipRects;
 
     public void Clear()
     {
         calls.Clear();
-        clipStack.Clear();
+        clipRects.Clear();
     }
 
     /// <summary>The texts drawn, in drawing order.</summary>
@@ -30,9 +33,9 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) =>
         calls.Add(new DrawCall(null, text, Bounds(world, rect), color, face, size));
 
-    public void PushClip(in RectF canvasRect) => clipStack.Push(canvasRect);
+    public void PushClip(in RectF canvasRect) => clipRects.Add(canvasRect);
 
-    public void PopClip() => clipStack.Pop();
+    public void PopClip() { }
 
     static RectF Bounds(in Matrix3x2 m, RectF r)
     {

@@ -9,8 +9,6 @@ internal sealed class LayoutQueue
     readonly List<RectTransform> work = new();
     RectTransform? rebuilding;
 
-    public int pending => queue.Count;
-
     public void Mark(RectTransform rect)
     {
         if (rect.gameObject.isDestroying || !rect.gameObject.activeInHierarchy) return;
