@@ -98,6 +98,9 @@ public class FrameBenchmark
 
         host.input.position = new Vector2(540, 960);   // resting on the board: hover is worked out every frame
         host.Step(3);
+        var drawn = (NullRenderBackend)host.engine.renderer!;
+        if (drawn.shapes < 3 * 431 || drawn.texts < 3 * 412)
+            throw new InvalidOperationException($"The scene did not draw what it should: {drawn.shapes} shapes, {drawn.texts} texts in 3 frames.");
     }
 
     void BuildBoard()
