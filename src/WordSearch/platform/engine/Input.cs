@@ -1,0 +1,26 @@
+using System.Numerics;
+using quendal.wordsearch.platform.input;
+
+namespace quendal.wordsearch.platform;
+
+/// <summary>The primary pointer, the back key and the wheel for the current frame, read from the host's
+/// input source at the start of the frame. Positions are canvas units (1080 × 1920, y up). Button 0 is the
+/// primary pointer; other buttons never report.</summary>
+public static class Input
+{
+    static ref readonly InputFrame frame => ref Engine.current.inputFrame;
+
+    /// <summary>The pointer in canvas units, z = 0.</summary>
+    public static Vector3 mousePosition => new(frame.pointerPosition, 0f);
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && frame.pointerDown;
+
+    public static bool GetMouseButton(int button) => button == 0 && frame.pointerHeld;
+
+    public static bool GetMouseButtonUp(int button) => button == 0 && frame.pointerUp;
+
+    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && frame.backPressed;
+
+    /// <summary>Wheel steps this frame in y, positive away from the user.</summary>
+    public static Vector2 mouseScrollDelta => new(0f, frame.wheel);
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using quendal.wordsearch.platform.rendering;
+
+namespace quendal.wordsearch.platform.headless;
+
+/// <summary>Draws nothing and counts the calls (the frame benchmark walks the scene into it).</summary>
+public sealed class NullRenderBackend : IRenderBackend
+{
+    public long shapes, texts, clips;
+
+    public void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness) => shapes++;
+
+    public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) => texts++;
+
+    public void PushClip(in RectF canvasRect) => clips++;
+
+    public void PopClip() { }
+}

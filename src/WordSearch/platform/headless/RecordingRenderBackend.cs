@@ -1,0 +1,50 @@
+using System.Numerics;
+using quendal.wordsearch.platform.rendering;
+
+namespace quendal.wordsearch.platform.headless;
+
+/// <summary>Keeps what one drawing pass handed over, so tests can look at what is on screen: each shape and
+/// text with its canvas-space box. The headless host clears it before every frame.</summary>
+public sealed class RecordingRenderBackend : IRenderBackend
+{
+    /// <summary>One call; <see cref="text"/> is null for shapes, <see cref="bounds"/> the canvas box drawn into.</summary>
+    public readonly record struct DrawCall(ShapeKind? shape, string? text, RectF bounds, Color color, FontFace face, float size);
+
+    readonly List<DrawCall> calls = new();
+    readonly List<RectF> clipRects = new();
+
+    public IReadOnlyList<DrawCall> drawn => calls;
+
+    /// <summary>The canvas rectangles drawing was clipped to, in the order they were pushed.</summary>
+    public IReadOnlyList<RectF> clips => clipRects;
+
+    public void Clear()
+    {
+        calls.Clear();
+        clipRects.Clear();
+    }
+
+    /// <summary>The texts drawn, in drawing order.</summary>
+    public IEnumerable<string> texts => calls.Where(c => c.text is not null).Select(c => c.text!);
+
+    public void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness) =>
+        calls.Add(new DrawCall(shape, null, Bounds(world, rect), color, default, 0f));
+
+    public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) =>
+        calls.Add(new DrawCall(null, text, Bounds(world, rect), color, face, size));
+
+    public void PushClip(in RectF canvasRect) => clipRects.Add(canvasRect);
+
+    public void PopClip() { }
+
+    static RectF Bounds(in Matrix3x2 m, RectF r)
+    {
+        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var c = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+}
