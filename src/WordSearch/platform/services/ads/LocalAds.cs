@@ -13,6 +13,7 @@ public sealed partial class LocalAds
 
     readonly AdTimings timings;
     readonly Func<double> clock;
+    bool started;
 
     public LocalAds(AdTimings timings, Func<double> clock)
     {
@@ -28,14 +29,12 @@ public sealed partial class LocalAds
     /// <summary>The advertisement on screen, or null.</summary>
     public AdPlayback? Showing { get; private set; }
 
-    public bool IsStarted { get; private set; }
-
     /// <summary>Starts loading the first interstitial and the first rewarded advertisement. Before it, neither is
     /// ever ready.</summary>
     public void Start()
     {
-        if (IsStarted) return;
-        IsStarted = true;
+        if (started) return;
+        started = true;
         double now = clock();
         StartInterstitials(now);
         rewardedLoadFrom = now;

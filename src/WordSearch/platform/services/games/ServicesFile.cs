@@ -11,6 +11,7 @@ sealed class ServicesFile
     public const string BadFileSuffix = ".bad";
 
     readonly string folder;
+    readonly string filePath;
     bool writeFailing;
 
     public ServicesFile(string dataFolder)
@@ -19,8 +20,6 @@ sealed class ServicesFile
         folder = Path.GetFullPath(dataFolder);
         filePath = Path.Combine(folder, FileName);
     }
-
-    public string filePath { get; }
 
     public ServicesRecord Load()
     {
