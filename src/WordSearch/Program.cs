@@ -1,10 +1,78 @@
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.desktop;
+using quendal.wordsearch.platform.rendering;
+
 namespace quendal.wordsearch;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Word Search");
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineError e)
+        {
+            Console.Error.WriteLine($"WordSearch: {e.Message}");
+            Console.Error.WriteLine(CommandLine.usage);
+            return 2;
+        }
+        if (options.showHelp)
+        {
+            Console.WriteLine(CommandLine.help);
+            return 0;
+        }
+
+        string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        try
+        {
+            Debug.OpenLogFile(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"WordSearch: cannot write to the data folder {dataFolder} ({e.Message}): choose another with --data-dir.");
+            return 1;
+        }
+        try
+        {
+            return options.headlessFrames is int frames ? RunHeadless(frames) : RunWindow(options);
+        }
+        finally
+        {
+            Debug.CloseLogFile();
+        }
+    }
+
+    static int RunHeadless(int frames)
+    {
+        var backend = new NullRenderBackend();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            DemoScene.Draw(backend);
+            if (frame == 1) Debug.Log("ready");
+        }
+        return 0;
+    }
+
+    static int RunWindow(CommandLine options)
+    {
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open(options.windowWidth, options.windowHeight, Environment.GetEnvironmentVariable);
+        }
+        catch (StartupProblem problem)
+        {
+            Debug.Log(problem.Message);
+            return 1;
+        }
+        using (window)
+        {
+            if (options.benchDraw) DrawBenchmark.Run(window);
+            else window.Run(_ => { }, DemoScene.Draw);
+        }
         return 0;
     }
 }

@@ -17,6 +17,10 @@ public interface IRenderBackend
     /// <summary>A glyph or a text line laid out inside rect with the alignment.</summary>
     void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align);
 
+    /// <summary>An icon: the first character of glyph in the regular interface font, its ink scaled to fit rect
+    /// (keeping its proportions) and centred in it. Images of ShapeKind.Glyph draw through this.</summary>
+    void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color);
+
     /// <summary>Restricts drawing to a canvas-space rectangle (y up) (scroll views) until the matching PopClip.</summary>
     void PushClip(in RectF canvasRect);
 

@@ -1,0 +1,18 @@
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>How many straight pieces a quarter circle needs so that, at its size on screen, no piece strays more
+/// than a quarter of a pixel from the true curve: small corners stay cheap, big circles stay round.</summary>
+public static class ArcSegments
+{
+    const float tolerance = 0.25f; // pixels
+    const int fewest = 4;          // the shape drawer replaces fewer with its own count, made for the unscaled size
+    const int most = 64;
+
+    public static int PerQuarter(float radiusInPixels)
+    {
+        if (!(radiusInPixels > tolerance)) return fewest;
+        // a chord of angle a strays r·(1 − cos(a/2)) from its arc
+        float step = 2f * MathF.Acos(1f - tolerance / radiusInPixels);
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), fewest, most);
+    }
+}
