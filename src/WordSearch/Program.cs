@@ -1,5 +1,6 @@
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.desktop;
+using quendal.wordsearch.platform.input;
 using quendal.wordsearch.platform.rendering;
 
 namespace quendal.wordsearch;
@@ -48,9 +49,10 @@ public static class Program
     static int RunHeadless(int frames)
     {
         var backend = new NullRenderBackend();
+        var noInput = new InputFrame(InputFrame.noPointer, false, false, false, false, 0);
         for (int frame = 1; frame <= frames; frame++)
         {
-            DemoScene.Draw(backend);
+            DemoScene.Draw(backend, noInput);
             if (frame == 1) Debug.Log("ready");
         }
         return 0;
@@ -71,7 +73,11 @@ public static class Program
         using (window)
         {
             if (options.benchDraw) DrawBenchmark.Run(window);
-            else window.Run(_ => { }, DemoScene.Draw);
+            else
+            {
+                InputFrame input = default;
+                window.Run(_ => input = window.input.Poll(), r => DemoScene.Draw(r, input));
+            }
         }
         return 0;
     }

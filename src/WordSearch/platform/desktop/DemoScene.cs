@@ -1,11 +1,12 @@
 using System.Numerics;
+using quendal.wordsearch.platform.input;
 using quendal.wordsearch.platform.rendering;
 
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>A still picture drawn straight through a renderer, to show the window working until the game's
 /// screens take its place: tiles, the letters of all five alphabets in the three faces, the icons,
-/// capsules at angles, circles, rings and a clipped line.</summary>
+/// capsules at angles, circles, rings and a clipped line; and a disc that follows the pointer.</summary>
 public static class DemoScene
 {
     static readonly Color panel = new Color32(19, 62, 126);
@@ -18,6 +19,11 @@ public static class DemoScene
     public const float markerRadius = 110;
     public static readonly Color32 markerColor = new(214, 48, 49);
 
+    /// <summary>The pointer's disc, its colour while hovering and while the button is held.</summary>
+    public const float pointerRadius = 40;
+    public static readonly Color32 hoverColor = new(46, 160, 67);
+    public static readonly Color32 pressColor = new(130, 60, 200);
+
     const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
     static readonly string[] samples =
@@ -28,7 +34,7 @@ public static class DemoScene
         "0123456789 !?.,;:'\"()+-*/=%&@#",
     ];
 
-    public static void Draw(IRenderBackend r)
+    public static void Draw(IRenderBackend r, in InputFrame input)
     {
         var identity = Matrix3x2.Identity;
         r.DrawShape(identity, new RectF(0, 1720, 1080, 200), ShapeKind.Rect, panel, 0, 0);
@@ -80,5 +86,9 @@ public static class DemoScene
         r.DrawShape(identity, new RectF(0, 0, 1080, 160), ShapeKind.Rect, board, 0, 0);
         r.DrawText(identity, new RectF(40, 40, 1000, 80), "clipped text runs out of its box", FontFace.Regular, 48, ink, TextAlign.MiddleLeft);
         r.PopClip();
+
+        Vector2 p = input.pointerPosition;
+        r.DrawShape(identity, new RectF(p.X - pointerRadius, p.Y - pointerRadius, 2 * pointerRadius, 2 * pointerRadius),
+            ShapeKind.Circle, input.pointerHeld ? pressColor : hoverColor, 0, 0);
     }
 }
