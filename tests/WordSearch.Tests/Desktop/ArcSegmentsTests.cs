@@ -18,10 +18,10 @@ public class ArcSegmentsTests
     }
 
     [Theory]
-    [InlineData(0f, 4)]
-    [InlineData(float.NaN, 4)]
+    [InlineData(0f, 1)]
+    [InlineData(float.NaN, 1)]
     [InlineData(1e6f, 64)]
-    public void Counts_stay_between_four_and_sixty_four(float radius, int expected) =>
+    public void Counts_stay_between_one_and_sixty_four(float radius, int expected) =>
         Assert.Equal(expected, ArcSegments.PerQuarter(radius));
 
     [Fact]

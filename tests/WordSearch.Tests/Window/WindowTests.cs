@@ -26,6 +26,9 @@ public class WindowTests
         Assert.True(shot.IsNear(inside.x, inside.y, DemoScene.markerColor), $"inside the disc is {shot.Pixel(inside.x, inside.y)}");
         Assert.True(shot.IsNear(outside.x, outside.y, (Color32)Color.white), $"beside the disc is {shot.Pixel(outside.x, outside.y)}");
         Assert.True(inside.y < cy, "canvas y runs up the screen");
+        // the little board is drawn once into a cached layer and shown from there, the right way up
+        var mark = game.ToScreen(DemoScene.layerMark.center);
+        Assert.True(shot.IsNear(mark.x, mark.y, DemoScene.layerMarkColor), $"the layer's corner mark is {shot.Pixel(mark.x, mark.y)}");
 
         Assert.Equal(0, game.Close());
     }

@@ -5,7 +5,7 @@ namespace quendal.wordsearch.platform.desktop;
 public static class ArcSegments
 {
     const float tolerance = 0.25f; // pixels
-    const int fewest = 4;          // the shape drawer replaces fewer with its own count, made for the unscaled size
+    const int fewest = 1;
     const int most = 64;
 
     public static int PerQuarter(float radiusInPixels)

@@ -19,6 +19,12 @@ public static class DemoScene
     public const float markerRadius = 110;
     public static readonly Color32 markerColor = new(214, 48, 49);
 
+    /// <summary>A square in the top-left corner of the little board, which is drawn once into a cached layer:
+    /// the window test finds it where it belongs, not mirrored.</summary>
+    public static readonly RectF layerMark = new(56, 752, 32, 32);
+    public static readonly Color32 layerMarkColor = new(0, 120, 215);
+    static readonly object boardLayer = new();
+
     /// <summary>The pointer's disc, its colour while hovering and while the button is held.</summary>
     public const float pointerRadius = 40;
     public static readonly Color32 hoverColor = new(46, 160, 67);
@@ -61,17 +67,22 @@ public static class DemoScene
             r.DrawGlyph(identity, new RectF(box.x + 15, box.y + 15, 60, 60), FontCharset.icons[i].ToString(), panel);
         }
 
-        // a little board with answer lines at angles over it
+        // a little board with answer lines at angles over it, drawn once and then shown from its layer
         var boardRect = new RectF(40, 440, 480, 360);
-        r.DrawShape(identity, boardRect, ShapeKind.RoundedRect, board, 24, 0);
-        float[] angles = [0, 30, 45, 90, 135];
-        for (int i = 0; i < angles.Length; i++)
+        if (r.BeginLayer(boardLayer, boardRect, 1))
         {
-            var around = Matrix3x2.CreateRotation(angles[i] * MathF.PI / 180f) * Matrix3x2.CreateTranslation(280, 620);
-            var line = new RectF(-190 + i * 8, -24, 380 - i * 16, 48);
-            r.DrawShape(around, line, ShapeKind.Capsule, new Color(0.1f + 0.2f * i, 0.6f, 0.9f - 0.15f * i, 0.55f), 0, 0);
+            r.DrawShape(identity, boardRect, ShapeKind.RoundedRect, board, 24, 0);
+            r.DrawShape(identity, layerMark, ShapeKind.Rect, layerMarkColor, 0, 0);
+            float[] angles = [0, 30, 45, 90, 135];
+            for (int i = 0; i < angles.Length; i++)
+            {
+                var around = Matrix3x2.CreateRotation(angles[i] * MathF.PI / 180f) * Matrix3x2.CreateTranslation(280, 620);
+                var line = new RectF(-170 + i * 8, -24, 340 - i * 16, 48);
+                r.DrawShape(around, line, ShapeKind.Capsule, new Color(0.1f + 0.2f * i, 0.6f, 0.9f - 0.15f * i, 0.55f), 0, 0);
+            }
+            r.DrawText(identity, boardRect, "LEMON", FontFace.Regular, 48, ink, TextAlign.MiddleCenter);
+            r.EndLayer();
         }
-        r.DrawText(identity, boardRect, "LEMON", FontFace.Regular, 48, ink, TextAlign.MiddleCenter);
 
         // circles and rings; the marker disc sits alone below them
         r.DrawShape(identity, new RectF(560, 620, 180, 180), ShapeKind.Circle, accent, 0, 0);

@@ -8,15 +8,22 @@ using Raylib_cs;
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>--bench-draw: a board of 400 cells (a rounded box and a letter each) under 30 rotated answer lines,
-/// drawn through the renderer as the scene will draw it, one object at a time. Prints the median time from the
-/// start of a frame until the picture is rendered, which leaves out the wait for the next frame.</summary>
+/// drawn through the renderer as the scene will draw it, one object at a time: once with every cell drawn in
+/// every frame, once with the cells kept in a cached layer. Prints the median time from the start of a frame
+/// until the picture is rendered, which leaves out the wait for the next frame.</summary>
 public static partial class DrawBenchmark
 {
     const int columns = 20, rows = 20, lines = 30;
     const float cell = 52f;
     const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZÀÂÇÉÈÊÎÏÔÛÄÖÜÑÁÍÓÚ";
 
-    public static void Run(RaylibWindow window, int warmupFrames = 60, int measuredFrames = 600)
+    public static void Run(RaylibWindow window)
+    {
+        Measure(window, cached: false);
+        Measure(window, cached: true);
+    }
+
+    static void Measure(RaylibWindow window, bool cached, int warmupFrames = 60, int measuredFrames = 600)
     {
         var random = new Random(7);
         var cells = new (Matrix3x2 world, string letter)[columns * rows];
@@ -35,6 +42,7 @@ public static partial class DrawBenchmark
                 new RectF(-length / 2f, -cell * 0.4f, length, cell * 0.8f),
                 new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), 0.5f));
         }
+        var boardRect = new RectF(20, 420, cell * columns, cell * rows);
         var box = new RectF(-cell / 2f + 2, -cell / 2f + 2, cell - 4, cell - 4);
         var boxColor = new Color(0.96f, 0.94f, 0.89f);
         var letterColor = new Color(0.28f, 0.2f, 0.14f);
@@ -47,10 +55,14 @@ public static partial class DrawBenchmark
         {
             long start = Stopwatch.GetTimestamp();
             RaylibRenderBackend r = window.BeginFrame();
-            foreach (var (world, letter) in cells)
+            if (!cached || r.BeginLayer(cells, boardRect, 1))
             {
-                r.DrawShape(world, box, ShapeKind.RoundedRect, boxColor, 8, 0);
-                r.DrawText(world, box, letter, FontFace.Regular, cell * 0.55f, letterColor, TextAlign.MiddleCenter);
+                foreach (var (world, letter) in cells)
+                {
+                    r.DrawShape(world, box, ShapeKind.RoundedRect, boxColor, 8, 0);
+                    r.DrawText(world, box, letter, FontFace.Regular, cell * 0.55f, letterColor, TextAlign.MiddleCenter);
+                }
+                if (cached) r.EndLayer();
             }
             foreach (var (world, rect, color) in answerLines) r.DrawShape(world, rect, ShapeKind.Capsule, color, 0, 0);
             Rlgl.DrawRenderBatchActive();
@@ -71,10 +83,11 @@ public static partial class DrawBenchmark
         if (drawn.Count == 0) return;
         double interval = Median(intervals);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "draw: {0} cells and {1} lines at {2}x{3} pixels, {4} frames: median {5:F2} ms per frame drawn " +
+            "draw{11}: {0} cells and {1} lines at {2}x{3} pixels, {4} frames: median {5:F2} ms per frame drawn " +
             "(90th percentile {6:F2} ms, submitting {7:F2} ms); frame interval median {8:F2} ms ({9:F1} fps), {10} frames over 20 ms",
             cells.Length, lines, window.mapping.windowWidth, window.mapping.windowHeight, drawn.Count, Median(drawn),
-            Percentile(drawn, 0.9), Median(submitted), interval, 1000 / interval, intervals.Count(t => t > 20)));
+            Percentile(drawn, 0.9), Median(submitted), interval, 1000 / interval, intervals.Count(t => t > 20),
+            cached ? ", cells in a cached layer" : ""));
     }
 
     static double Median(List<double> values) => Percentile(values, 0.5);

@@ -8,6 +8,7 @@ namespace quendal.wordsearch.platform.desktop;
 public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource
 {
     // the window reports its own centre as the mouse position until the pointer first moves
+    Vector2? firstReading;
     bool pointerSeen;
 
     public InputFrame Poll()
@@ -15,10 +16,12 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource
         bool down = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         bool up = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (down || held || Raylib.GetMouseDelta() != Vector2.Zero) pointerSeen = true;
+        Vector2 mouse = Raylib.GetMousePosition();
+        firstReading ??= mouse;
+        if (down || held || mouse != firstReading) pointerSeen = true;
         // a drag that leaves the window keeps its pointer until the button is let go
         bool present = pointerSeen && (held || up || Raylib.IsCursorOnScreen());
-        Vector2 position = present ? mapping().ToCanvas(Raylib.GetMousePosition()) : InputFrame.noPointer;
+        Vector2 position = present ? mapping().ToCanvas(mouse) : InputFrame.noPointer;
         return new InputFrame(position, down, held, up, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.GetMouseWheelMove());
     }
 }

@@ -71,15 +71,28 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Starts drawing a frame: the bars, the empty canvas, then the renderer set up for this window size.</summary>
+    /// <summary>Starts drawing a frame: the empty canvas, the bars beside it, then the renderer set up for this
+    /// window size. The canvas colour is the clear colour, since filling the whole window once more costs
+    /// more than anything else in a frame when the processor renders.</summary>
     public RaylibRenderBackend BeginFrame()
     {
         mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRaylib(barColor));
+        var canvas = (Color32)canvasColor;
+        Raylib.ClearBackground(new RlColor(canvas.r, canvas.g, canvas.b, (byte)255));
         renderer.BeginFrame(mapping);
-        renderer.DrawShape(System.Numerics.Matrix3x2.Identity, new RectF(0, 0, CanvasMapping.canvasWidth, CanvasMapping.canvasHeight),
-            ShapeKind.Rect, canvasColor, 0, 0);
+        Color bars = barColor;
+        float w = mapping.windowWidth, h = mapping.windowHeight, x = mapping.offsetX, y = mapping.offsetY;
+        if (x > 0)
+        {
+            renderer.FillPixels(0, 0, x, h, bars);
+            renderer.FillPixels(w - x, 0, x, h, bars);
+        }
+        if (y > 0)
+        {
+            renderer.FillPixels(0, 0, w, y, bars);
+            renderer.FillPixels(0, h - y, w, y, bars);
+        }
         return renderer;
     }
 
@@ -95,6 +108,7 @@ public sealed class RaylibWindow : IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        renderer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

@@ -11,6 +11,10 @@ public sealed class NullRenderBackend : IRenderBackend
 
     public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color) { }
 
+    public bool BeginLayer(object key, in RectF canvasRect, int version) => true;
+
+    public void EndLayer() { }
+
     public void PushClip(in RectF canvasRect) { }
 
     public void PopClip() { }
