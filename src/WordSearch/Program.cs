@@ -1,4 +1,5 @@
 using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.audio;
 using quendal.wordsearch.platform.desktop;
 using quendal.wordsearch.platform.input;
 using quendal.wordsearch.platform.rendering;
@@ -75,8 +76,13 @@ public static class Program
             if (options.benchDraw) DrawBenchmark.Run(window);
             else
             {
+                SoundBank sounds = SoundBank.Synthesise();
                 InputFrame input = default;
-                window.Run(_ => input = window.input.Poll(), r => DemoScene.Draw(r, input));
+                window.Run(_ =>
+                {
+                    input = window.input.Poll();
+                    if (input.pointerDown) window.audio.Play(sounds.tick, 0.7f);
+                }, r => DemoScene.Draw(r, input));
             }
         }
         return 0;

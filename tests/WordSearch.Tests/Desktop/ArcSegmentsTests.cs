@@ -9,12 +9,12 @@ public class ArcSegmentsTests
     [InlineData(12f)]
     [InlineData(60f)]
     [InlineData(300f)]
-    public void Quarter_circles_stay_within_a_quarter_pixel_of_the_curve(float radius)
+    public void Quarter_circles_stay_within_a_third_of_a_pixel_of_the_curve(float radius)
     {
         int n = ArcSegments.PerQuarter(radius);
         float chordAngle = MathF.PI / 2f / n;
         float deviation = radius * (1f - MathF.Cos(chordAngle / 2f));
-        Assert.True(deviation <= 0.25f + 1e-4f, $"{n} segments stray {deviation} px");
+        Assert.True(deviation <= 1f / 3f + 1e-4f, $"{n} segments stray {deviation} px");
     }
 
     [Theory]

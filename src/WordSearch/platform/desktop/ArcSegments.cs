@@ -1,10 +1,11 @@
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>How many straight pieces a quarter circle needs so that, at its size on screen, no piece strays more
-/// than a quarter of a pixel from the true curve: small corners stay cheap, big circles stay round.</summary>
+/// than a third of a pixel from the true curve: small corners stay cheap, big circles stay round.</summary>
 public static class ArcSegments
 {
-    const float tolerance = 0.25f; // pixels
+    // pixels; every triangle costs the processor-side rasteriser dearly, and multisampling hides a third of a pixel
+    const float tolerance = 1f / 3f;
     const int fewest = 1;
     const int most = 64;
 

@@ -57,7 +57,9 @@ public static class DemoScene
         for (int f = 0; f < faces.Length; f++)
             r.DrawText(identity, new RectF(40, 1500 - f * 60, 1000, 56), alphabet, faces[f], 52, ink, TextAlign.MiddleLeft);
         for (int s = 0; s < samples.Length; s++)
-            r.DrawText(identity, new RectF(40, 1260 - s * 56, 1000, 50), samples[s], FontFace.Regular, 40, ink, TextAlign.MiddleLeft);
+            r.DrawText(identity, new RectF(40, 1300 - s * 52, 1000, 50), samples[s], FontFace.Regular, 40, ink, TextAlign.MiddleLeft);
+        r.DrawText(identity, new RectF(40, 1080, 1000, 32), "Body text at 32: Größe, señal, château, perché", FontFace.Regular, 32, ink, TextAlign.MiddleLeft);
+        r.DrawText(identity, new RectF(40, 1046, 1000, 26), "Captions at 26: 1 234 567 points · niveau 3/12", FontFace.Regular, 26, ink, TextAlign.MiddleLeft);
 
         // the icons, each filling a small box
         for (int i = 0; i < FontCharset.icons.Length; i++)
