@@ -88,6 +88,13 @@ public sealed class GameWindow : IDisposable
         geometry = (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
+    /// <summary>Resizes the window as a player dragging its border would, and waits until it has the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowsize", "--sync", windowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        RefreshGeometry();
+    }
+
     /// <summary>A canvas position (units, y up) as a screen pixel, through the window's letterbox.</summary>
     public (int x, int y) ToScreen(Vector2 canvas)
     {
@@ -95,10 +102,23 @@ public sealed class GameWindow : IDisposable
         return (geometry.x + (int)MathF.Round(inWindow.X), geometry.y + (int)MathF.Round(inWindow.Y));
     }
 
+    /// <summary>Moves the pointer and waits until the display has it there.</summary>
     public void MoveTo(Vector2 canvas)
     {
         var (x, y) = ToScreen(canvas);
-        Xdotool("mousemove", "--sync", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        Move(x, y);
+        // xdotool's own --sync waits for a motion, which never comes when the pointer is already there
+        WaitFor(() => PointerLocation() == (x, y), commandLimit, $"the pointer at ({x}, {y})");
+    }
+
+    void Move(int x, int y) =>
+        Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    (int x, int y) PointerLocation()
+    {
+        var values = Xdotool("getmouselocation", "--shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        return (int.Parse(values["X"], CultureInfo.InvariantCulture), int.Parse(values["Y"], CultureInfo.InvariantCulture));
     }
 
     public void Press(Vector2 canvas)
@@ -125,7 +145,8 @@ public sealed class GameWindow : IDisposable
         Thread.Sleep(50);
         for (int i = 1; i <= steps; i++)
         {
-            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+            var (x, y) = ToScreen(Vector2.Lerp(from, to, i / (float)steps));
+            Move(x, y);
             Thread.Sleep(20);
         }
         Thread.Sleep(50);

@@ -8,9 +8,11 @@ namespace quendal.wordsearch.tests.Window;
 public class WindowTests
 {
     [DisplayFact]
-    public void The_canvas_is_letterboxed_in_a_wide_window_and_the_picture_is_drawn()
+    public void The_canvas_is_letterboxed_when_the_window_is_made_wide_and_the_picture_is_drawn()
     {
-        using var game = GameWindow.Start("--window", "900x700");
+        using var game = GameWindow.Start("--window", "600x900");
+        Assert.Equal((600, 900), (game.geometry.width, game.geometry.height));
+        game.Resize(900, 700);
         var g = game.geometry;
         Assert.Equal((900, 700), (g.width, g.height));
 

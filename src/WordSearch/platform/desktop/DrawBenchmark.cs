@@ -68,7 +68,7 @@ public static partial class DrawBenchmark
             Rlgl.DrawRenderBatchActive();
             long submittedAt = Stopwatch.GetTimestamp();
             // the renderer works on the processor here: wait until it has really drawn the frame
-            glFinish();
+            if (OperatingSystem.IsLinux()) glFinish();
             long drawnAt = Stopwatch.GetTimestamp();
             window.EndFrame();
             long end = Stopwatch.GetTimestamp();
