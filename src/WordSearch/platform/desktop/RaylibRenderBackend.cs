@@ -6,9 +6,9 @@ using Raylib_cs;
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>Draws the scene's shapes and texts in the window. Every point goes through its world matrix here,
-/// before it reaches the draw batch, so rotated and scaled shapes come out right. Shapes are fans of triangles
-/// from their centre, with as many points as their size on screen needs; they sample the white patch of the font
-/// atlas, so shapes and text share one texture and the whole frame is one batch unless a clip flushes it.</summary>
+/// before it reaches the draw batch, so rotated and scaled shapes come out right. Curves get as many points as
+/// their size on screen needs. Shapes sample the white patch of the font atlas, so shapes and text share one
+/// texture and the frame stays one batch unless a clip or a cached layer flushes it.</summary>
 public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDisposable
 {
     const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
@@ -19,6 +19,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
 
     readonly Stack<(int x, int y, int width, int height)> clips = new();
     readonly Dictionary<object, CachedLayer> layers = new(ReferenceEqualityComparer.Instance);
+    readonly List<object> forgotten = [];
     readonly Stack<CachedLayer?> openLayers = new(); // null: an inner layer drawn straight into the outer one
     int clipFloor; // clips below this depth belong to the window, not to the open layer
     long frame;
@@ -51,11 +52,14 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
             clips.Clear();
             Raylib.EndScissorMode();
         }
-        foreach (var (key, layer) in layers.Where(l => frame - l.Value.lastUsedFrame > layerLifetime).ToList())
+        foreach (var (key, layer) in layers)
+            if (frame - layer.lastUsedFrame > layerLifetime) forgotten.Add(key);
+        foreach (object key in forgotten)
         {
-            layer.Release();
+            layers[key].Release();
             layers.Remove(key);
         }
+        forgotten.Clear();
     }
 
     public bool BeginLayer(object key, in RectF canvasRect, int version)
