@@ -1,4 +1,5 @@
 using System.Globalization;
+using quendal.wordsearch.platform.desktop;
 
 namespace quendal.wordsearch;
 
@@ -23,8 +24,8 @@ public sealed record CommandLine
 
     public string? dataDir { get; init; }
     public int? seed { get; init; }
-    public int windowWidth { get; init; } = 540;
-    public int windowHeight { get; init; } = 960;
+    public int windowWidth { get; init; } = RaylibWindow.defaultWidth;
+    public int windowHeight { get; init; } = RaylibWindow.defaultHeight;
     public bool logAnswers { get; init; }
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
