@@ -2,6 +2,7 @@ using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.audio;
 using quendal.wordsearch.platform.desktop;
 using quendal.wordsearch.platform.input;
+using quendal.wordsearch.platform.headless;
 using quendal.wordsearch.platform.rendering;
 
 namespace quendal.wordsearch;
