@@ -1,9 +1,9 @@
+using quendal.wordsearch.generation;
+using quendal.wordsearch.layout;
 using quendal.wordsearch.platform;
-using quendal.wordsearch.platform.audio;
 using quendal.wordsearch.platform.desktop;
-using quendal.wordsearch.platform.input;
 using quendal.wordsearch.platform.headless;
-using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.services;
 
 namespace quendal.wordsearch;
 
@@ -40,7 +40,9 @@ public static class Program
         }
         try
         {
-            return options.headlessFrames is int frames ? RunHeadless(frames) : RunWindow(options);
+            if (options.seed is int seed) GameRandom.shared.Reseed(seed);
+            var services = new ServicesOptions();
+            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder) : RunWindow(options, services, dataFolder);
         }
         finally
         {
@@ -48,44 +50,43 @@ public static class Program
         }
     }
 
-    static int RunHeadless(int frames)
+    static int RunHeadless(int frames, ServicesOptions services, string dataFolder)
     {
-        var backend = new NullRenderBackend();
-        var noInput = new InputFrame(InputFrame.noPointer, false, false, false, false, 0);
-        for (int frame = 1; frame <= frames; frame++)
+        using var host = new HeadlessHost(recordDrawing: false);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds, SystemClipboard.ForThisMachine(), host.engine.RequestQuit);
+        BuildScene();
+        for (int frame = 1; frame <= frames && !host.engine.quitRequested; frame++)
         {
-            DemoScene.Draw(backend, noInput);
+            host.Step();
+            Application.EndFrame();
             if (frame == 1) Debug.Log("ready");
         }
+        host.engine.Quit();
+        Application.preferences.Save();
         return 0;
     }
 
-    static int RunWindow(CommandLine options)
+    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder)
     {
-        RaylibWindow window;
+        if (options.benchDraw) return RunDrawBenchmark(options);
+        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, BuildScene);
+    }
+
+    static int RunDrawBenchmark(CommandLine options)
+    {
         try
         {
-            window = RaylibWindow.Open(options.windowWidth, options.windowHeight, Environment.GetEnvironmentVariable);
+            using var window = RaylibWindow.Open(options.windowWidth, options.windowHeight, Environment.GetEnvironmentVariable);
+            DrawBenchmark.Run(window);
+            return 0;
         }
         catch (StartupProblem problem)
         {
             Debug.Log(problem.Message);
             return 1;
         }
-        using (window)
-        {
-            if (options.benchDraw) DrawBenchmark.Run(window);
-            else
-            {
-                SoundBank sounds = SoundBank.Synthesise();
-                InputFrame input = default;
-                window.Run(_ =>
-                {
-                    input = window.input.Poll();
-                    if (input.pointerDown) window.audio.Play(sounds.tick, 0.7f);
-                }, r => DemoScene.Draw(r, input));
-            }
-        }
-        return 0;
     }
+
+    static void BuildScene() => PlaceholderMenu.Build();
 }

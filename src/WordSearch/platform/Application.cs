@@ -32,6 +32,15 @@ public static class Application
         _appServices = appServices ?? throw new ArgumentNullException(nameof(appServices));
     }
 
+    /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
+    /// before they build the scene. The clock is real seconds (advertisements run while the game is paused);
+    /// quit ends the host's frame loop.</summary>
+    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit)
+    {
+        var kit = new MobileServicesKit(dataFolder, options, clock, clipboard);
+        Use(new PreferenceStore(dataFolder), new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+    }
+
     /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>
     public static void EndFrame()
     {
