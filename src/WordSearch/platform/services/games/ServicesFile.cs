@@ -8,7 +8,7 @@ namespace quendal.wordsearch.platform.services;
 sealed class ServicesFile
 {
     public const string FileName = "services.json";
-    public const string BadFileSuffix = ".bad";
+    public const string BadFileSuffix = AtomicFile.BadFileSuffix;
 
     readonly string folder;
     readonly string filePath;
@@ -67,16 +67,7 @@ sealed class ServicesFile
 
     void SetAside(string problem)
     {
-        string kept;
-        try
-        {
-            File.Move(filePath, filePath + BadFileSuffix, overwrite: true);
-            kept = $"kept as {FileName}{BadFileSuffix}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            kept = $"it could not be moved aside ({e.Message})";
-        }
+        string kept = AtomicFile.SetAside(filePath);
         Debug.Log($"Game services file {filePath} is unusable: {problem}; {kept}; starting with no players");
     }
 }
