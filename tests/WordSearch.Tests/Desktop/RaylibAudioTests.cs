@@ -12,7 +12,8 @@ public class RaylibAudioTests
         var lines = new List<string>();
         void Listen(string line)
         {
-            if (line.Contains("sound")) lock (lines) lines.Add(line);
+            // other tests log in parallel (a preferences file naming "soundToggle"), so only the device's lines count
+            if (line.Contains("sound device")) lock (lines) lines.Add(line);
         }
         Debug.LineLogged += Listen;
         try
