@@ -1,0 +1,20 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The long-lived components of the scene, made first so the screen builders can wire to them.</summary>
+sealed class SceneParts
+{
+    public required GameSetup setup;
+    public required WSSettings settings;
+    public required GameController game;
+    public required GameSettings gameSettings;
+    public required MenuController menu;
+    public required LeaderboardScoring scoring;
+    public required AudioSource audio;
+
+    // made by the game screen's builder
+    public GridController grid = null!;
+    public WSRectGrid board = null!;
+}
