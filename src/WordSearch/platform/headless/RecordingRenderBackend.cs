@@ -33,6 +33,14 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) =>
         calls.Add(new DrawCall(null, text, Bounds(world, rect), color, face, size));
 
+    /// <summary>Recorded like a text of one glyph, with the shape Glyph.</summary>
+    public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color) =>
+        calls.Add(new DrawCall(ShapeKind.Glyph, glyph, Bounds(world, rect), color, FontFace.Regular, Math.Min(rect.width, rect.height)));
+
+    public bool BeginLayer(object key, in RectF canvasRect, int version) => true;
+
+    public void EndLayer() { }
+
     public void PushClip(in RectF canvasRect) => clipRects.Add(canvasRect);
 
     public void PopClip() { }

@@ -10,7 +10,12 @@ public readonly record struct InputFrame(
     bool pointerHeld,     // is down this frame
     bool pointerUp,       // was released this frame
     bool backPressed,     // Escape on the desktop
-    float wheel);         // wheel steps this frame, positive away from the user
+    float wheel)          // wheel steps this frame, positive away from the user
+{
+    /// <summary>The position reported while there is no pointer over the window (before it first moves, or after
+    /// it has left): far outside the canvas, so it hits and hovers over nothing.</summary>
+    public static readonly Vector2 noPointer = new(-100000f, -100000f);
+}
 
 /// <summary>Where a host reads input from: the window's mouse and keyboard, or a test script.</summary>
 public interface IInputSource

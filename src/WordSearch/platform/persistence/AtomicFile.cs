@@ -65,4 +65,22 @@ public static class AtomicFile
         {
         }
     }
+
+    /// <summary>What an unusable file's name is extended with when it is moved aside.</summary>
+    public const string BadFileSuffix = ".bad";
+
+    /// <summary>Moves an unusable file aside to its name plus ".bad" (replacing an older one), so nothing is
+    /// silently destroyed; returns the phrase for the log line that says what became of it.</summary>
+    public static string SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + BadFileSuffix, overwrite: true);
+            return $"kept as {Path.GetFileName(path)}{BadFileSuffix}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({e.Message})";
+        }
+    }
 }

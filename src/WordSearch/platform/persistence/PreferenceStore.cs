@@ -18,7 +18,7 @@ namespace quendal.wordsearch.platform.persistence;
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
-    public const string BadFileSuffix = ".bad";
+    public const string BadFileSuffix = AtomicFile.BadFileSuffix;
 
     // each value is an int (boxed) or a string
     readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
@@ -159,16 +159,7 @@ public sealed class PreferenceStore
     void SetAside(string problem)
     {
         entries.Clear();
-        string kept;
-        try
-        {
-            File.Move(filePath, filePath + BadFileSuffix, overwrite: true);
-            kept = $"kept as {FileName}{BadFileSuffix}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            kept = $"it could not be moved aside ({e.Message})";
-        }
+        string kept = AtomicFile.SetAside(filePath);
         Debug.Log($"Preferences file {filePath} is unusable: {problem}; {kept}; using the defaults");
     }
 }

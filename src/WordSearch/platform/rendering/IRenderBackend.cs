@@ -17,6 +17,19 @@ public interface IRenderBackend
     /// <summary>A glyph or a text line laid out inside rect with the alignment.</summary>
     void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align);
 
+    /// <summary>An icon: the first character of glyph in the regular interface font, its ink scaled to fit rect
+    /// (keeping its proportions) and centred in it. Images of ShapeKind.Glyph draw through this.</summary>
+    void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color);
+
+    /// <summary>Starts a cached layer: a picture of what is drawn inside canvasRect (y up) until EndLayer, kept
+    /// and shown again for as long as the key keeps the version (a board whose cells have not changed).
+    /// Returns true when the content must be drawn now: draw it, then call EndLayer. Returns false when the kept
+    /// picture was drawn in its place: skip the content and do not call EndLayer. Content outside the rectangle
+    /// is cut off; a layer begun inside another is drawn straight into it. A key not drawn for a while is forgotten.</summary>
+    bool BeginLayer(object key, in RectF canvasRect, int version);
+
+    void EndLayer();
+
     /// <summary>Restricts drawing to a canvas-space rectangle (y up) (scroll views) until the matching PopClip.</summary>
     void PushClip(in RectF canvasRect);
 

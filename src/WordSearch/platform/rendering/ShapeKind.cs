@@ -11,6 +11,7 @@ public enum ShapeKind
     Circle,
     /// <summary>The outline of a capsule (or circle when square) with a given thickness.</summary>
     Ring,
-    /// <summary>One glyph of the interface font, scaled to the rectangle (icons).</summary>
+    /// <summary>One glyph of the interface font, scaled to the rectangle (icons). It needs its character, so it is
+    /// drawn with IRenderBackend.DrawGlyph; DrawShape draws nothing for it.</summary>
     Glyph,
 }

@@ -26,8 +26,7 @@ public sealed class Image : Graphic
         var r = t.rect;
         if (shape == ShapeKind.Glyph)
         {
-            // glyphs go through text drawing: the shape call carries no glyph
-            if (glyph.Length > 0) backend.DrawText(world, r, glyph, FontFace.Regular, Math.Min(r.width, r.height), c, TextAlign.MiddleCenter);
+            if (glyph.Length > 0) backend.DrawGlyph(world, r, glyph, c);
             return;
         }
         if (gameObject.outline is { isLive: true } outline) outline.DrawBehind(backend, world, r, this, alpha);

@@ -1,0 +1,21 @@
+using BenchmarkDotNet.Attributes;
+using quendal.wordsearch.platform.desktop;
+using quendal.wordsearch.platform.rendering;
+
+namespace quendal.wordsearch.bench;
+
+/// <summary>The desktop's text measuring, which layouts call for every text they place.</summary>
+[MemoryDiagnoser]
+public class TextMeasureBench
+{
+    FontAtlas atlas = null!;
+
+    [GlobalSetup]
+    public void Setup() => atlas = FontAtlas.Build(FontLocator.Locate(Environment.GetEnvironmentVariable));
+
+    [Benchmark]
+    public float Label() => atlas.Measure("Continuer la partie", FontFace.Regular, 40).X;
+
+    [Benchmark]
+    public float BoardLetter() => atlas.Measure("É", FontFace.Bold, 52).X;
+}

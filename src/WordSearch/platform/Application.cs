@@ -1,0 +1,53 @@
+using quendal.wordsearch.platform.persistence;
+using quendal.wordsearch.platform.services;
+
+namespace quendal.wordsearch.platform;
+
+/// <summary>The per-run services the game's components reach: the preference store, the data folder's files,
+/// the local services kit and the app services. The host (desktop or headless) sets them up with
+/// <see cref="Use"/> before it builds the scene, and calls <see cref="EndFrame"/> after every frame so the kit's
+/// answers arrive and preference changes reach the disk.</summary>
+public static class Application
+{
+    static PreferenceStore? _preferences;
+    static FileStore? _files;
+    static MobileServicesKit? _services;
+    static AppServices? _appServices;
+
+    public static PreferenceStore preferences => _preferences ?? throw NotSetUp();
+    public static FileStore files => _files ?? throw NotSetUp();
+    public static MobileServicesKit services => _services ?? throw NotSetUp();
+    public static AppServices appServices => _appServices ?? throw NotSetUp();
+
+    /// <summary>The data folder (no trailing separator), as the save file's path expects.</summary>
+    public static string persistentDataPath => files.persistentDataPath;
+
+    public static bool isSetUp => _preferences is not null;
+
+    public static void Use(PreferenceStore preferences, FileStore files, MobileServicesKit services, AppServices appServices)
+    {
+        _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
+        _files = files ?? throw new ArgumentNullException(nameof(files));
+        _services = services ?? throw new ArgumentNullException(nameof(services));
+        _appServices = appServices ?? throw new ArgumentNullException(nameof(appServices));
+    }
+
+    /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
+    /// before they build the scene. The clock is real seconds (advertisements run while the game is paused);
+    /// quit ends the host's frame loop.</summary>
+    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit)
+    {
+        var kit = new MobileServicesKit(dataFolder, options, clock, clipboard);
+        Use(new PreferenceStore(dataFolder), new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+    }
+
+    /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>
+    public static void EndFrame()
+    {
+        _services?.Update();
+        _preferences?.Save();
+    }
+
+    static InvalidOperationException NotSetUp() =>
+        new("The app's services are not set up: the host calls Application.Use(...) before it builds the scene.");
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using System.Text;
+using quendal.wordsearch.platform.rendering;
+using Raylib_cs;
+
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>The three letter faces rendered once at a large base size into one texture, which also holds the
+/// white patch that shapes are drawn with: text and shapes then share one texture and the draw batch never
+/// breaks between them. Measuring works as soon as the atlas is built; drawing needs <see cref="Upload"/>.</summary>
+public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
+{
+    public const int baseSize = 128;
+    // empty pixels around every image, wide enough that the mipmap levels used for small text stay clean
+    const int padding = 8;
+    const int whitePatch = 4;
+
+    readonly Dictionary<int, AtlasGlyph>[] faces;
+    byte[]? pixels; // grey and alpha per pixel, until uploaded
+
+    public int width { get; }
+    public int height { get; }
+    public Texture2D texture { get; private set; }
+
+    /// <summary>The middle of the white patch, in atlas pixels: the texture region shapes sample.</summary>
+    public Rectangle whiteRegion { get; }
+
+    FontAtlas(Dictionary<int, AtlasGlyph>[] faces, byte[] pixels, int width, int height, Rectangle whiteRegion)
+    {
+        this.faces = faces;
+        this.pixels = pixels;
+        this.width = width;
+        this.height = height;
+        this.whiteRegion = whiteRegion;
+    }
+
+    /// <summary>Renders the faces' glyphs (no window needed).</summary>
+    /// <exception cref="StartupProblem">a font file cannot be read or is not a font</exception>
+    public static FontAtlas Build(FontFiles files)
+    {
+        var bitmaps = new List<(FontFace face, int codepoint, GlyphBitmap bitmap)>();
+        foreach (FontFace face in Enum.GetValues<FontFace>())
+        {
+            string path = files.PathOf(face);
+            IEnumerable<int> wanted = face == FontFace.Regular ? FontCharset.text().Concat(FontCharset.symbols()) : FontCharset.text();
+            foreach (var (codepoint, bitmap) in Rasterise(path, wanted))
+                bitmaps.Add((face, codepoint, bitmap));
+        }
+
+        var sizes = bitmaps.Select(b => (b.bitmap.width, b.bitmap.height)).Append((whitePatch, whitePatch)).ToArray();
+        var places = ShelfPacker.Pack(sizes, padding, out int atlasWidth, out int atlasHeight);
+
+        var pixels = new byte[atlasWidth * atlasHeight * 2];
+        for (int i = 1; i < pixels.Length; i += 2) pixels[i - 1] = 255; // white everywhere, coverage in alpha
+        var faces = Enum.GetValues<FontFace>().Select(_ => new Dictionary<int, AtlasGlyph>()).ToArray();
+        for (int i = 0; i < bitmaps.Count; i++)
+        {
+            var (face, codepoint, bitmap) = bitmaps[i];
+            var (x, y) = places[i];
+            for (int row = 0; row < bitmap.height; row++)
+            for (int col = 0; col < bitmap.width; col++)
+                pixels[((y + row) * atlasWidth + x + col) * 2 + 1] = bitmap.coverage[row * bitmap.width + col];
+            faces[(int)face][codepoint] = new AtlasGlyph(x, y, bitmap.width, bitmap.height, bitmap.offsetX, bitmap.offsetY, bitmap.advance);
+        }
+        var (wx, wy) = places[^1];
+        for (int row = 0; row < whitePatch; row++)
+        for (int col = 0; col < whitePatch; col++)
+            pixels[((wy + row) * atlasWidth + wx + col) * 2 + 1] = 255;
+        // sampled well inside the patch, bilinear filtering only ever mixes white with white
+        var white = new Rectangle(wx + 1, wy + 1, whitePatch - 2, whitePatch - 2);
+        return new FontAtlas(faces, pixels, atlasWidth, atlasHeight, white);
+    }
+
+    static List<(int codepoint, GlyphBitmap bitmap)> Rasterise(string path, IEnumerable<int> wanted)
+    {
+        byte[] data;
+        HashSet<int> present;
+        try
+        {
+            data = File.ReadAllBytes(path);
+            present = TrueTypeCmap.ReadCodepoints(data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new StartupProblem($"The font file {path} cannot be used ({e.Message}): reinstall the package that ships it.");
+        }
+        int[] codepoints = wanted.Where(present.Contains).Distinct().ToArray();
+        var result = new List<(int, GlyphBitmap)>(codepoints.Length);
+        fixed (byte* file = data)
+        fixed (int* list = codepoints)
+        {
+            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, baseSize, list, codepoints.Length, FontType.Default);
+            if (glyphs == null) throw new StartupProblem($"The font file {path} cannot be rendered: reinstall the package that ships it.");
+            try
+            {
+                for (int i = 0; i < codepoints.Length; i++)
+                    result.Add((glyphs[i].Value, GlyphBitmap.From(glyphs[i])));
+            }
+            finally
+            {
+                Raylib.UnloadFontData(glyphs, codepoints.Length);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>Sends the pixels to the graphics card (needs the window) with mipmaps and trilinear filtering.</summary>
+    public void Upload()
+    {
+        if (pixels == null) return;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var uploaded = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref uploaded);
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
+            texture = uploaded;
+        }
+        pixels = null;
+    }
+
+    public bool Has(FontFace face, int codepoint) => faces[(int)face].ContainsKey(codepoint);
+
+    /// <summary>The glyph to draw: the face's own, else the regular face's (icons inside bold text), else '?'.</summary>
+    public AtlasGlyph Glyph(FontFace face, int codepoint)
+    {
+        if (faces[(int)face].TryGetValue(codepoint, out var glyph)) return glyph;
+        if (faces[(int)FontFace.Regular].TryGetValue(codepoint, out glyph)) return glyph;
+        return faces[(int)face]['?'];
+    }
+
+    /// <summary>The advance of one line in base-size pixels.</summary>
+    public float LineAdvance(ReadOnlySpan<char> line, FontFace face)
+    {
+        float sum = 0;
+        foreach (Rune rune in line.EnumerateRunes()) sum += Glyph(face, rune.Value).advance;
+        return sum;
+    }
+
+    /// <summary>Width of the widest line and the height of all lines; a line is as tall as the size.</summary>
+    public Vector2 Measure(string text, FontFace face, float size)
+    {
+        float widest = 0;
+        int lines = 0;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            widest = MathF.Max(widest, LineAdvance(line, face));
+            lines++;
+        }
+        return new Vector2(widest * size / baseSize, Math.Max(1, lines) * size);
+    }
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        texture = default;
+    }
+}

@@ -1,0 +1,25 @@
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>The code points put into the font atlas. Anything outside them draws as '?'.</summary>
+public static class FontCharset
+{
+    /// <summary>The icons the interface uses; each must be in the regular face.</summary>
+    public const string icons = "☰★☺⚙∞⚡✎?◷❚✦✓✕◀▶↻♪☀☾";
+
+    /// <summary>Text of every face: ASCII, the Latin-1 letters (the accents of French, German, Spanish and Italian
+    /// in both cases), œ, the euro sign and typographic quotes, dashes, bullet and ellipsis.</summary>
+    public static IEnumerable<int> text()
+    {
+        for (int c = 0x20; c <= 0x7E; c++) yield return c;
+        for (int c = 0xA0; c <= 0xFF; c++) yield return c;
+        foreach (int c in new[] { 0x152, 0x153, 0x178, 0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 })
+            yield return c;
+    }
+
+    /// <summary>Arrows, mathematical and technical signs, geometric shapes, miscellaneous symbols and
+    /// dingbats: the pictographs that icons and topic icons are taken from (regular face only).</summary>
+    public static IEnumerable<int> symbols()
+    {
+        for (int c = 0x2190; c <= 0x27BF; c++) yield return c;
+    }
+}

@@ -1,0 +1,397 @@
+using System.Numerics;
+using System.Text;
+using quendal.wordsearch.platform.rendering;
+using Raylib_cs;
+
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>Draws the scene's shapes and texts in the window. Every point goes through its world matrix here,
+/// before it reaches the draw batch, so rotated and scaled shapes come out right. Curves get as many points as
+/// their size on screen needs. Shapes sample the white patch of the font atlas, so shapes and text share one
+/// texture and the frame stays one batch unless a clip or a cached layer flushes it.</summary>
+public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDisposable
+{
+    const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
+
+    // a layer not drawn for this many frames has gone from the scene: its texture is given back
+    const int layerLifetime = 120;
+    const int glOne = 1, glSrcAlpha = 0x0302, glOneMinusSrcAlpha = 0x0303, glFuncAdd = 0x8006;
+
+    readonly Stack<(int x, int y, int width, int height)> clips = new();
+    readonly Dictionary<object, CachedLayer> layers = new(ReferenceEqualityComparer.Instance);
+    readonly List<object> forgotten = [];
+    readonly Stack<CachedLayer?> openLayers = new(); // null: an inner layer drawn straight into the outer one
+    int clipFloor; // clips below this depth belong to the window, not to the open layer
+    long frame;
+    readonly Vector2[] outline = new Vector2[ShapeOutline.maxPoints];
+    readonly Vector2[] inner = new Vector2[ShapeOutline.maxPoints];
+    Matrix3x2 canvasToWindow = Matrix3x2.Identity;
+    CanvasMapping mapping;
+    Vector2 whiteUv;
+
+    public FontAtlas fonts => atlas;
+
+    /// <summary>Called by the host after BeginDrawing, with the window's current mapping.</summary>
+    public void BeginFrame(in CanvasMapping windowMapping)
+    {
+        frame++;
+        mapping = windowMapping;
+        canvasToWindow = windowMapping.canvasToWindow;
+        Rectangle white = atlas.whiteRegion;
+        whiteUv = new Vector2((white.X + white.Width / 2f) / atlas.width, (white.Y + white.Height / 2f) / atlas.height);
+        // the flip from y up to y down turns every triangle over; without this half of them would be culled
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Called by the host before EndDrawing; closes clips left open so the next frame starts clean.</summary>
+    public void EndFrame()
+    {
+        while (openLayers.Count > 0) EndLayer();
+        if (clips.Count > 0)
+        {
+            clips.Clear();
+            Raylib.EndScissorMode();
+        }
+        foreach (var (key, layer) in layers)
+            if (frame - layer.lastUsedFrame > layerLifetime) forgotten.Add(key);
+        foreach (object key in forgotten)
+        {
+            layers[key].Release();
+            layers.Remove(key);
+        }
+        forgotten.Clear();
+    }
+
+    public bool BeginLayer(object key, in RectF canvasRect, int version)
+    {
+        if (openLayers.Count > 0 || !(canvasRect.width > 0 && canvasRect.height > 0))
+        {
+            openLayers.Push(null);
+            return true;
+        }
+        if (!layers.TryGetValue(key, out CachedLayer? layer)) layers[key] = layer = new CachedLayer();
+        layer.lastUsedFrame = frame;
+        if (layer.Matches(canvasRect, mapping.scale, version))
+        {
+            DrawLayer(layer);
+            return false;
+        }
+        layer.Fit(canvasRect, mapping.scale);
+        layer.version = version;
+        openLayers.Push(layer);
+        if (clips.Count > 0) Raylib.EndScissorMode(); // the window's scissor means nothing inside the texture
+        clipFloor = clips.Count;
+        Raylib.BeginTextureMode(layer.target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // over a transparent start, colours end up multiplied by their coverage: kept so, they blend right later
+        Rlgl.SetBlendFactorsSeparate(glSrcAlpha, glOneMinusSrcAlpha, glOne, glOneMinusSrcAlpha, glFuncAdd, glFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        float k = layer.pixelsPerUnit;
+        canvasToWindow = new Matrix3x2(k, 0, 0, -k, -canvasRect.x * k, canvasRect.yMax * k);
+        return true;
+    }
+
+    public void EndLayer()
+    {
+        if (!openLayers.TryPop(out CachedLayer? layer) || layer == null) return;
+        while (clips.Count > clipFloor) clips.Pop(); // clips the layer's content left open
+        clipFloor = 0;
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        canvasToWindow = mapping.canvasToWindow;
+        if (clips.TryPeek(out var clip)) Raylib.BeginScissorMode(clip.x, clip.y, clip.width, clip.height);
+        layer.valid = true;
+        DrawLayer(layer);
+    }
+
+    /// <summary>The layer's picture where its rectangle is; the texture holds it bottom row first.</summary>
+    void DrawLayer(CachedLayer layer)
+    {
+        RectF r = layer.canvasRect;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(layer.target.Texture.Id);
+        Rlgl.Begin(quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0);
+        Vertex(canvasToWindow, new Vector2(r.x, r.y));
+        Rlgl.TexCoord2f(1, 0);
+        Vertex(canvasToWindow, new Vector2(r.xMax, r.y));
+        Rlgl.TexCoord2f(1, 1);
+        Vertex(canvasToWindow, new Vector2(r.xMax, r.yMax));
+        Rlgl.TexCoord2f(0, 1);
+        Vertex(canvasToWindow, new Vector2(r.x, r.yMax));
+        Rlgl.End();
+        Raylib.EndBlendMode();
+    }
+
+    public void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness)
+    {
+        if (!(rect.width > 0 && rect.height > 0) || color.a <= 0) return;
+        Matrix3x2 full = world * canvasToWindow;
+        if (!IsFinite(full)) return;
+        float shortSide = MathF.Min(rect.width, rect.height);
+        float scale = ScaleOf(full);
+        switch (shape)
+        {
+            case ShapeKind.Rect:
+                FillRect(full, rect, color);
+                break;
+            case ShapeKind.RoundedRect:
+                float radius = Math.Clamp(cornerRadius, 0f, shortSide / 2f);
+                if (radius * scale < 0.5f) FillRect(full, rect, color);
+                else FillRounded(full, rect, radius, ArcSegments.PerQuarter(radius * scale), color);
+                break;
+            case ShapeKind.Capsule:
+                FillRounded(full, rect, shortSide / 2f, ArcSegments.PerQuarter(shortSide / 2f * scale), color);
+                break;
+            case ShapeKind.Circle:
+                int n = ShapeOutline.Ellipse(rect, 4 * ArcSegments.PerQuarter(MathF.Max(rect.width, rect.height) / 2f * scale), outline);
+                Fan(full, rect.center, n, color);
+                break;
+            case ShapeKind.Ring:
+                DrawRing(full, rect, Math.Clamp(thickness, 0f, shortSide / 2f), ArcSegments.PerQuarter(shortSide / 2f * scale), color);
+                break;
+            case ShapeKind.Glyph:
+                break; // a glyph needs its character: icons come through DrawGlyph
+        }
+    }
+
+    /// <summary>A rectangle in window pixels (x, y of its top-left corner): the host's letterbox bars.</summary>
+    public void FillPixels(float x, float y, float width, float height, Color color) =>
+        FillRect(Matrix3x2.Identity, new RectF(x, y, width, height), color);
+
+    void FillRect(in Matrix3x2 full, in RectF rect, Color color)
+    {
+        Begin(4, color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Vertex(full, new Vector2(rect.x, rect.y));
+        Vertex(full, new Vector2(rect.xMax, rect.y));
+        Vertex(full, new Vector2(rect.xMax, rect.yMax));
+        Vertex(full, new Vector2(rect.x, rect.yMax));
+        Rlgl.End();
+    }
+
+    /// <summary>Three bands across the shape and a fan in each corner. Fanning the whole outline from the centre
+    /// would take no more triangles, but long thin ones, and those cost the processor-side rasteriser far more.</summary>
+    void FillRounded(in Matrix3x2 full, in RectF rect, float radius, int segments, Color color)
+    {
+        int count = ShapeOutline.RoundedRect(rect, radius, segments, outline);
+        float r = Math.Clamp(radius, 0f, MathF.Min(rect.width, rect.height) / 2f);
+        int perCorner = count / 4, fanQuads = perCorner / 2;
+        Begin(4 * (3 + 4 * fanQuads), color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Band(full, rect.x, rect.y + r, rect.xMax, rect.yMax - r);
+        Band(full, rect.x + r, rect.yMax - r, rect.xMax - r, rect.yMax);
+        Band(full, rect.x + r, rect.y, rect.xMax - r, rect.y + r);
+        for (int i = 0; i < count; i++) outline[i] = Vector2.Transform(outline[i], full);
+        Span<Vector2> centres =
+        [
+            new(rect.xMax - r, rect.y + r), new(rect.xMax - r, rect.yMax - r), new(rect.x + r, rect.yMax - r), new(rect.x + r, rect.y + r),
+        ];
+        for (int corner = 0; corner < 4; corner++)
+        {
+            Vector2 c = Vector2.Transform(centres[corner], full);
+            int first = corner * perCorner, last = first + perCorner - 1;
+            for (int i = first; i < last; i += 2)
+            {
+                Vector2 b = outline[i + 1], d = outline[Math.Min(i + 2, last)]; // an odd count ends in a flat quad
+                Rlgl.Vertex2f(c.X, c.Y);
+                Rlgl.Vertex2f(outline[i].X, outline[i].Y);
+                Rlgl.Vertex2f(b.X, b.Y);
+                Rlgl.Vertex2f(d.X, d.Y);
+            }
+        }
+        Rlgl.End();
+    }
+
+    void Band(in Matrix3x2 full, float x0, float y0, float x1, float y1)
+    {
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f) return;
+        Vertex(full, new Vector2(x0, y0));
+        Vertex(full, new Vector2(x1, y0));
+        Vertex(full, new Vector2(x1, y1));
+        Vertex(full, new Vector2(x0, y1));
+    }
+
+    /// <summary>Triangles from the centre to every edge of the outline, two to a quad; the outlines have an even
+    /// number of points, so no triangle is drawn twice (which would show in translucent shapes).</summary>
+    void Fan(in Matrix3x2 full, Vector2 centre, int count, Color color)
+    {
+        Begin(count * 2, color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Vector2 c = Vector2.Transform(centre, full);
+        for (int i = 0; i < count; i++) outline[i] = Vector2.Transform(outline[i], full);
+        for (int i = 0; i < count; i += 2)
+        {
+            Rlgl.Vertex2f(c.X, c.Y);
+            Rlgl.Vertex2f(outline[i].X, outline[i].Y);
+            Vector2 b = outline[(i + 1) % count], d = outline[(i + 2) % count];
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(d.X, d.Y);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A capsule's outline of the given thickness: a strip between the outer edge and an inner capsule.</summary>
+    void DrawRing(in Matrix3x2 full, in RectF rect, float thickness, int segments, Color color)
+    {
+        if (thickness <= 0f) return;
+        float shortSide = MathF.Min(rect.width, rect.height);
+        var hole = new RectF(rect.x + thickness, rect.y + thickness, rect.width - 2 * thickness, rect.height - 2 * thickness);
+        if (MathF.Min(hole.width, hole.height) < 1e-3f)
+        {
+            FillRounded(full, rect, shortSide / 2f, segments, color);
+            return;
+        }
+        int count = ShapeOutline.RoundedRect(rect, shortSide / 2f, segments, outline);
+        ShapeOutline.RoundedRect(hole, shortSide / 2f - thickness, segments, inner);
+        Begin(count * 4, color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        for (int i = 0; i < count; i++)
+        {
+            outline[i] = Vector2.Transform(outline[i], full);
+            inner[i] = Vector2.Transform(inner[i], full);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            int j = (i + 1) % count;
+            Rlgl.Vertex2f(outline[i].X, outline[i].Y);
+            Rlgl.Vertex2f(outline[j].X, outline[j].Y);
+            Rlgl.Vertex2f(inner[j].X, inner[j].Y);
+            Rlgl.Vertex2f(inner[i].X, inner[i].Y);
+        }
+        Rlgl.End();
+    }
+
+    public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0) || color.a <= 0) return;
+        Matrix3x2 full = world * canvasToWindow;
+        if (!IsFinite(full)) return;
+        float k = size / FontAtlas.baseSize;
+
+        int lineCount = 0;
+        foreach (var _ in text.AsSpan().EnumerateLines()) lineCount++;
+        float blockHeight = lineCount * size;
+        float top = align switch
+        {
+            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => rect.yMax,
+            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => rect.y + blockHeight,
+            _ => rect.y + (rect.height + blockHeight) / 2f,
+        };
+
+        Begin(text.Length * 4, color);
+        int index = 0;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            float lineWidth = atlas.LineAdvance(line, face) * k;
+            float left = align switch
+            {
+                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => rect.x,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => rect.xMax - lineWidth,
+                _ => rect.x + (rect.width - lineWidth) / 2f,
+            };
+            // pen space runs right and down from the line's top-left corner, as the glyph images do
+            Matrix3x2 pen = new Matrix3x2(k, 0, 0, -k, left, top - index * size) * full;
+            float x = 0;
+            foreach (Rune rune in line.EnumerateRunes())
+            {
+                AtlasGlyph g = atlas.Glyph(face, rune.Value);
+                if (g.hasInk) Glyph(pen, g, x + g.offsetX, g.offsetY, g.width, g.height);
+                x += g.advance;
+            }
+            index++;
+        }
+        Rlgl.End();
+    }
+
+    public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color)
+    {
+        if (string.IsNullOrEmpty(glyph) || !(rect.width > 0 && rect.height > 0) || color.a <= 0) return;
+        Matrix3x2 full = world * canvasToWindow;
+        if (!IsFinite(full)) return;
+        Rune.DecodeFromUtf16(glyph, out Rune rune, out _);
+        AtlasGlyph g = atlas.Glyph(FontFace.Regular, rune.Value);
+        if (!g.hasInk) return;
+        // the ink, not the advance box, fills the rectangle, so every icon looks the same size
+        float k = MathF.Min(rect.width / g.width, rect.height / g.height);
+        Vector2 c = rect.center;
+        Begin(4, color);
+        Glyph(new Matrix3x2(k, 0, 0, -k, c.X, c.Y) * full, g, -g.width / 2f, -g.height / 2f, g.width, g.height);
+        Rlgl.End();
+    }
+
+    /// <summary>One glyph image as a quad; x, y, width and height in pen space (atlas pixels, y down).</summary>
+    void Glyph(in Matrix3x2 pen, in AtlasGlyph g, float x, float y, float width, float height)
+    {
+        float u0 = g.atlasX / (float)atlas.width, v0 = g.atlasY / (float)atlas.height;
+        float u1 = (g.atlasX + g.width) / (float)atlas.width, v1 = (g.atlasY + g.height) / (float)atlas.height;
+        Rlgl.TexCoord2f(u0, v0);
+        Vertex(pen, new Vector2(x, y));
+        Rlgl.TexCoord2f(u0, v1);
+        Vertex(pen, new Vector2(x, y + height));
+        Rlgl.TexCoord2f(u1, v1);
+        Vertex(pen, new Vector2(x + width, y + height));
+        Rlgl.TexCoord2f(u1, v0);
+        Vertex(pen, new Vector2(x + width, y));
+    }
+
+    /// <summary>Opens quads on the atlas in one colour, first making room for the vertices in the batch: a batch
+    /// that fills up in the middle of a shape would go on without its texture.</summary>
+    void Begin(int vertices, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(atlas.texture.Id);
+        Rlgl.Begin(quads);
+        var c = (Color32)color;
+        Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+    }
+
+    static void Vertex(in Matrix3x2 m, Vector2 p)
+    {
+        Vector2 w = Vector2.Transform(p, m);
+        Rlgl.Vertex2f(w.X, w.Y);
+    }
+
+    public void PushClip(in RectF canvasRect)
+    {
+        Vector2 topLeft = Vector2.Transform(new Vector2(canvasRect.x, canvasRect.yMax), canvasToWindow);
+        Vector2 bottomRight = Vector2.Transform(new Vector2(canvasRect.xMax, canvasRect.y), canvasToWindow);
+        int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
+        int x1 = (int)MathF.Ceiling(bottomRight.X), y1 = (int)MathF.Ceiling(bottomRight.Y);
+        if (clips.Count > clipFloor && clips.TryPeek(out var outer))
+        {
+            x0 = Math.Max(x0, outer.x);
+            y0 = Math.Max(y0, outer.y);
+            x1 = Math.Min(x1, outer.x + outer.width);
+            y1 = Math.Min(y1, outer.y + outer.height);
+        }
+        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        clips.Push(clip);
+        // starting a scissor draws what is batched so far, under the previous clip
+        Raylib.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count <= clipFloor) return;
+        clips.Pop();
+        if (clips.Count > clipFloor && clips.TryPeek(out var outer)) Raylib.BeginScissorMode(outer.x, outer.y, outer.width, outer.height);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>The largest stretch the matrix gives a length: pixels per local unit.</summary>
+    static float ScaleOf(in Matrix3x2 m) =>
+        MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+
+    static bool IsFinite(in Matrix3x2 m) =>
+        float.IsFinite(m.M11) && float.IsFinite(m.M12) && float.IsFinite(m.M21)
+        && float.IsFinite(m.M22) && float.IsFinite(m.M31) && float.IsFinite(m.M32);
+
+    public void Dispose()
+    {
+        foreach (CachedLayer layer in layers.Values) layer.Release();
+        layers.Clear();
+    }
+}

@@ -1,0 +1,115 @@
+using quendal.wordsearch.platform.rendering;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>The game's window: resizable, 4× multisampled, 60 frames a second, the portrait canvas scaled to fit
+/// and letterboxed. Owns the fonts, the renderer, the input and the sound device.</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    public const string title = "Word Search";
+    public const int defaultWidth = 540;
+    public const int defaultHeight = 960;
+
+    /// <summary>The bars beside or above the canvas.</summary>
+    public static readonly Color32 barColor = new(28, 31, 36);
+
+    public FontAtlas fonts { get; }
+    public RaylibRenderBackend renderer { get; }
+    public RaylibInput input { get; }
+    public RaylibAudio audio { get; }
+    public CanvasMapping mapping { get; private set; }
+
+    /// <summary>What the canvas shows where the scene draws nothing.</summary>
+    public Color canvasColor { get; set; } = Color.white;
+
+    RaylibWindow(FontAtlas fonts)
+    {
+        this.fonts = fonts;
+        renderer = new RaylibRenderBackend(fonts);
+        mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input = new RaylibInput(() => mapping);
+        audio = new RaylibAudio();
+    }
+
+    /// <summary>Checks the display and the fonts, then opens the window.</summary>
+    /// <exception cref="StartupProblem">no display, a missing font, or no OpenGL</exception>
+    public static RaylibWindow Open(int width, int height, Func<string, string?> environment)
+    {
+        DisplayCheck.Require(environment);
+        FontFiles files = FontLocator.Locate(environment);
+        // the library's own chatter (and a warning for every tall box-drawing glyph) stays out of the console
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        FontAtlas fonts = FontAtlas.Build(files);
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new StartupProblem("Word Search could not open its window: it needs OpenGL 3.3 (install the package libgl1-mesa-dri).");
+        // Escape is the game's back key, not a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        fonts.Upload();
+        return new RaylibWindow(fonts);
+    }
+
+    /// <summary>True once the window's close button was pressed.</summary>
+    public bool closeRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Runs frames until the window is closed (or frameLimit frames, when positive): update with the
+    /// frame's duration in seconds, then draw. Logs "ready" after the first frame is on screen.</summary>
+    public void Run(Action<float> update, Action<IRenderBackend> draw, int frameLimit = 0)
+    {
+        for (int frame = 1; !closeRequested; frame++)
+        {
+            update(Raylib.GetFrameTime());
+            draw(BeginFrame());
+            EndFrame();
+            if (frame == 1) Debug.Log("ready");
+            if (frame == frameLimit) break;
+        }
+    }
+
+    /// <summary>Starts drawing a frame: the empty canvas, the bars beside it, then the renderer set up for this
+    /// window size. The canvas colour is the clear colour, since filling the whole window once more costs
+    /// more than anything else in a frame when the processor renders.</summary>
+    public RaylibRenderBackend BeginFrame()
+    {
+        mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        var canvas = (Color32)canvasColor;
+        Raylib.ClearBackground(new RlColor(canvas.r, canvas.g, canvas.b, (byte)255));
+        renderer.BeginFrame(mapping);
+        Color bars = barColor;
+        float w = mapping.windowWidth, h = mapping.windowHeight, x = mapping.offsetX, y = mapping.offsetY;
+        if (x > 0)
+        {
+            renderer.FillPixels(0, 0, x, h, bars);
+            renderer.FillPixels(w - x, 0, x, h, bars);
+        }
+        if (y > 0)
+        {
+            renderer.FillPixels(0, 0, w, y, bars);
+            renderer.FillPixels(0, h - y, w, y, bars);
+        }
+        return renderer;
+    }
+
+    /// <summary>Shows the frame; waits for the next one at 60 frames a second and reads input.</summary>
+    public void EndFrame()
+    {
+        renderer.EndFrame();
+        Raylib.EndDrawing();
+    }
+
+    static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,19 @@
+namespace quendal.wordsearch.platform.services;
+
+/// <summary>How the host sets up the local services kit: from the command line for a player, from the test for
+/// a test (which sets every ad timing to zero).</summary>
+public sealed record ServicesOptions
+{
+    /// <summary>The name the player signs in with; null or blank takes it from the environment variable
+    /// WORDSEARCH_PLAYER and then from the OS user (see <see cref="LocalPlayerName"/>).</summary>
+    public string? PlayerName { get; init; }
+
+    /// <summary>Every sign-in fails, as if the machine were offline; the game then shows its sign-in notice.</summary>
+    public bool SignInFails { get; init; }
+
+    /// <summary>How many automatic (managed) sign-ins may fail in one run before they stop trying; a sign-in the
+    /// player asks for always tries.</summary>
+    public int AutoSignInAttempts { get; init; } = 3;
+
+    public AdTimings Ads { get; init; } = new();
+}

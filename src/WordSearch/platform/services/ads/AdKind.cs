@@ -1,0 +1,7 @@
+namespace quendal.wordsearch.platform.services;
+
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

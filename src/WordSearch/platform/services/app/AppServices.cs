@@ -1,0 +1,59 @@
+using System.Reflection;
+
+namespace quendal.wordsearch.platform.services;
+
+/// <summary>What the game asks of the app around it: its name, version, package identifier and platform,
+/// opening an address, and quitting. Quitting is the host's to do (it ends the frame loop and tells the
+/// components); this only passes the request on, once.</summary>
+public sealed class AppServices
+{
+    public const string ProductName = "Word Search";
+    public const string PackageIdentifier = "com.quendal.wordsearch";
+
+    readonly UrlOpener urlOpener;
+    readonly Action quitHost;
+
+    public AppServices(UrlOpener urlOpener, Action quitHost)
+    {
+        ArgumentNullException.ThrowIfNull(urlOpener);
+        ArgumentNullException.ThrowIfNull(quitHost);
+        this.urlOpener = urlOpener;
+        this.quitHost = quitHost;
+    }
+
+    /// <summary>The game's version as built ("1.0.0"), without the source revision the build may append.</summary>
+    public static string Version { get; } = ReadVersion();
+
+    /// <summary>"Linux", "Windows", "macOS", or the OS's own description elsewhere.</summary>
+    public static string PlatformName { get; } =
+        OperatingSystem.IsLinux() ? "Linux"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    /// <summary>The web address of the game's store page on the given host; the share texts carry it.</summary>
+    public static string StorePageAddress(string storeHost)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(storeHost);
+        return $"https://{storeHost}/store/apps/details?id={PackageIdentifier}";
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    public bool OpenURL(string url) => urlOpener.Open(url);
+
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        quitHost();
+    }
+
+    static string ReadVersion()
+    {
+        Assembly game = typeof(AppServices).Assembly;
+        string? informational = game.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(informational)) return informational.Split('+')[0];
+        return game.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+}

@@ -1,0 +1,18 @@
+namespace quendal.wordsearch.tests.Window;
+
+/// <summary>A test that opens the real window: skipped without a display, or without xdotool and
+/// ImageMagick's import to drive and photograph it.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "the window tests drive an X11 display";
+        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no display (DISPLAY is not set)";
+        else if (!OnPath("xdotool")) Skip = "xdotool is not installed";
+        else if (!OnPath("import")) Skip = "ImageMagick's import is not installed";
+    }
+
+    static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Any(folder => File.Exists(Path.Combine(folder, program)));
+}

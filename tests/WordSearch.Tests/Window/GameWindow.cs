@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using quendal.wordsearch.platform.desktop;
+
+namespace quendal.wordsearch.tests.Window;
+
+/// <summary>The real game in its window on the test display, driven with xdotool: start it on a fresh data folder,
+/// wait until it is ready, press, click and drag at canvas positions, take screenshots, close it.
+/// Every wait polls for its condition, with limits generous enough for a slow machine.</summary>
+public sealed class GameWindow : IDisposable
+{
+    static readonly TimeSpan readyLimit = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan commandLimit = TimeSpan.FromSeconds(30);
+
+    readonly Process process;
+    readonly List<string> output = [];
+
+    public string dataDir { get; }
+    public string windowId { get; private set; } = "";
+    /// <summary>The window's position on the screen and its size, in pixels.</summary>
+    public (int x, int y, int width, int height) geometry { get; private set; }
+
+    GameWindow(string dataDir, IEnumerable<string> args)
+    {
+        this.dataDir = dataDir;
+        process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args]))!;
+        process.OutputDataReceived += (_, e) => Remember(e.Data);
+        process.ErrorDataReceived += (_, e) => Remember(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    void Remember(string? line)
+    {
+        if (line == null) return;
+        lock (output) output.Add(line);
+    }
+
+    /// <summary>What the game wrote to stdout and stderr so far.</summary>
+    public string consoleOutput
+    {
+        get { lock (output) return string.Join('\n', output); }
+    }
+
+    public string log
+    {
+        get
+        {
+            string file = Path.Combine(dataDir, "log.txt");
+            if (!File.Exists(file)) return "";
+            using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>Starts the game on a new temporary data folder and waits until its first frame is shown.</summary>
+    public static GameWindow Start(params string[] args)
+    {
+        var game = new GameWindow(Directory.CreateTempSubdirectory("wordsearch-window").FullName, args);
+        try
+        {
+            game.WaitUntilReady();
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        return game;
+    }
+
+    void WaitUntilReady()
+    {
+        WaitFor(() => log.Split('\n').Any(l => l.TrimEnd('\r') == "ready"), readyLimit, "the \"ready\" line in log.txt");
+        windowId = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Word Search$")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        RefreshGeometry();
+    }
+
+    /// <summary>Reads the window's place and size again (after a resize).</summary>
+    public void RefreshGeometry()
+    {
+        var values = Xdotool("getwindowgeometry", "--shell", windowId)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('='))
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
+        geometry = (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Resizes the window as a player dragging its border would, and waits until it has the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowsize", "--sync", windowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        RefreshGeometry();
+    }
+
+    /// <summary>A canvas position (units, y up) as a screen pixel, through the window's letterbox.</summary>
+    public (int x, int y) ToScreen(Vector2 canvas)
+    {
+        Vector2 inWindow = CanvasMapping.ForWindow(geometry.width, geometry.height).ToWindow(canvas);
+        return (geometry.x + (int)MathF.Round(inWindow.X), geometry.y + (int)MathF.Round(inWindow.Y));
+    }
+
+    /// <summary>Moves the pointer and waits until the display has it there.</summary>
+    public void MoveTo(Vector2 canvas)
+    {
+        var (x, y) = ToScreen(canvas);
+        Move(x, y);
+        // xdotool's own --sync waits for a motion, which never comes when the pointer is already there
+        WaitFor(() => PointerLocation() == (x, y), commandLimit, $"the pointer at ({x}, {y})");
+    }
+
+    void Move(int x, int y) =>
+        Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+
+    (int x, int y) PointerLocation()
+    {
+        var values = Xdotool("getmouselocation", "--shell").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
+        return (int.Parse(values["X"], CultureInfo.InvariantCulture), int.Parse(values["Y"], CultureInfo.InvariantCulture));
+    }
+
+    public void Press(Vector2 canvas)
+    {
+        MoveTo(canvas);
+        Xdotool("mousedown", "1");
+    }
+
+    public void Release() => Xdotool("mouseup", "1");
+
+    /// <summary>A click held for 50 ms: the game sees only the last button state of each frame, so a quicker
+    /// press and release inside one frame would be lost.</summary>
+    public void Click(Vector2 canvas)
+    {
+        Press(canvas);
+        Thread.Sleep(50);
+        Release();
+    }
+
+    /// <summary>Presses at from, moves to to in steps a frame or so apart, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        Press(from);
+        Thread.Sleep(50);
+        for (int i = 1; i <= steps; i++)
+        {
+            var (x, y) = ToScreen(Vector2.Lerp(from, to, i / (float)steps));
+            Move(x, y);
+            Thread.Sleep(20);
+        }
+        Thread.Sleep(50);
+        Release();
+    }
+
+    public Screenshot Screenshot() => Window.Screenshot.FromPpm(RunBytes("import", ["-window", "root", "-depth", "8", "ppm:-"]));
+
+    /// <summary>Takes screenshots until one satisfies the condition (the game draws 60 frames a second, so what
+    /// the test just did shows up a frame or two later); returns it, or fails with the last one saved.</summary>
+    public Screenshot WaitForScreen(Func<Screenshot, bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (true)
+        {
+            Screenshot shot = Screenshot();
+            if (condition(shot)) return shot;
+            if (watch.Elapsed > commandLimit)
+                throw new TimeoutException($"the screen never showed {what}; game output:\n{consoleOutput}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Asks the window to close, as its close button does, and returns the game's exit code.</summary>
+    public int Close()
+    {
+        X11Client.RequestClose(ulong.Parse(windowId, CultureInfo.InvariantCulture));
+        if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
+            throw new TimeoutException($"the game did not end after its window was asked to close; output:\n{consoleOutput}");
+        process.WaitForExit(); // lets the output readers finish
+        return process.ExitCode;
+    }
+
+    void WaitFor(Func<bool> condition, TimeSpan limit, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (process.HasExited)
+                throw new InvalidOperationException($"the game ended (exit code {process.ExitCode}) before {what}; output:\n{consoleOutput}");
+            if (watch.Elapsed > limit) throw new TimeoutException($"no {what} after {limit.TotalSeconds} s; output:\n{consoleOutput}");
+            Thread.Sleep(50);
+        }
+    }
+
+    static string Xdotool(params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes("xdotool", args));
+
+    static byte[] RunBytes(string program, string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using var tool = Process.Start(start)!;
+        var stderr = tool.StandardError.ReadToEndAsync();
+        using var bytes = new MemoryStream();
+        var copy = tool.StandardOutput.BaseStream.CopyToAsync(bytes);
+        if (!tool.WaitForExit((int)commandLimit.TotalMilliseconds))
+        {
+            tool.Kill();
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not finish");
+        }
+        copy.Wait();
+        if (tool.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', args)} failed: {stderr.Result}");
+        return bytes.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // a file still held open by the ending game: the temporary folder is cleaned up by the system later
+        }
+    }
+}
