@@ -1,5 +1,6 @@
 using System.Globalization;
 using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch;
 
@@ -10,6 +11,7 @@ public partial class GameController
     /// of the fonts, is reported on the console and replaced by its default.</summary>
     public void loadSettings()
     {
+        var preferences = Application.preferences;
         if (string.IsNullOrEmpty(preferences.GetString("unique_uid", "")))
             preferences.SetString("unique_uid", leaderboardScoring.generateID());
 
@@ -30,7 +32,7 @@ public partial class GameController
 
     T ReadMember<T>(string key, T fallback) where T : struct, Enum
     {
-        string stored = preferences.GetString(key, fallback.ToString());
+        string stored = Application.preferences.GetString(key, fallback.ToString());
         if (TryParseMember(stored, out T value)) return value;
         Console.WriteLine($"The stored {key} \"{stored}\" is none of {string.Join(", ", Enum.GetNames<T>())}; {fallback} is used.");
         return fallback;
@@ -52,7 +54,7 @@ public partial class GameController
     int ReadFontIndex()
     {
         const int regular = 1;
-        int index = preferences.GetInt("fontIndex", regular);
+        int index = Application.preferences.GetInt("fontIndex", regular);
         if ((uint)index < (uint)gameSettings.letterFonts.Length) return index;
         Console.WriteLine($"The stored fontIndex {index} is not one of the {gameSettings.letterFonts.Length} letter fonts; {regular} is used.");
         return regular;

@@ -32,7 +32,7 @@ public partial class GameController
     /// <summary>With a saved game the continue offer shows in place of the topic list; without, the list.</summary>
     public void refreshContinuePanel()
     {
-        bool saved = files.Exists(gridController.SaveFilePath);
+        bool saved = Application.files.Exists(gridController.SaveFilePath);
         continuePanel.SetActive(saved);
         selectTopicPanel.SetActive(!saved);
     }
@@ -41,6 +41,7 @@ public partial class GameController
     public void setSelectTopicPanel()
     {
         string path = gridController.SaveFilePath;
+        var files = Application.files;
         if (files.Exists(path))
         {
             files.Delete(path);
@@ -58,7 +59,7 @@ public partial class GameController
         bool resume = !gameOverFlag
             && currentTopicName == topic.topicName
             && gridController.currentGameMode == settings.gameMode
-            && string.Equals(preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
+            && string.Equals(Application.preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
             && gridController.gameDifficulty == settings.difficulty;
         if (!resume)
         {
@@ -88,6 +89,7 @@ public partial class GameController
     /// mode, difficulty and language are those now chosen; every other item loses its badge.</summary>
     public void refreshContinueTextOnList()
     {
+        var preferences = Application.preferences;
         bool same = preferences.GetString("gameMode", "") == settings.gameMode.ToString()
             && preferences.GetString("difficultyLevel", "") == settings.difficulty.ToString()
             && preferences.GetString("language", "") == settings.language;

@@ -1,6 +1,5 @@
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
-using quendal.wordsearch.platform.persistence;
 using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
@@ -18,8 +17,6 @@ public partial class GameController : Component
     public GridController gridController = null!;
     public GameSettings gameSettings = null!;
     public LeaderboardScoring leaderboardScoring = null!;
-    public PreferenceStore preferences = null!;
-    public FileStore files = null!;
     public GameObject topicItemTemplate = null!;
     public RectTransform topicItemListPanel = null!;
     public ScrollRect topicListScroll = null!;
@@ -41,7 +38,7 @@ public partial class GameController : Component
         loadSettings();
         gridController.resetVariables();
         populateTopicPanel();
-        if (files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);
+        if (Application.files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);
         refreshContinuePanel();
     }
 }

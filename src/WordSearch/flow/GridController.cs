@@ -2,7 +2,6 @@ using quendal.wordsearch.content;
 using quendal.wordsearch.generation;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.audio;
-using quendal.wordsearch.platform.persistence;
 using quendal.wordsearch.platform.ui;
 using quendal.wordsearch.toolkit;
 
@@ -39,8 +38,6 @@ public partial class GridController : Component
     public GameController gameController = null!;
     public GameSettings gameSettings = null!;
     public WSRectGrid WSGrid = null!;
-    public PreferenceStore preferences = null!;
-    public FileStore files = null!;
     public GameRandom random = null!;
 
     public GameObject puzzlePanel = null!;
@@ -67,7 +64,7 @@ public partial class GridController : Component
     public Text marathonTimerText = null!;
 
     public AudioSource gameAudio = null!;
-    public AudioClip? tick, found, hint, finish, buzz;
+    public AudioClip tick = null!, found = null!, hint = null!, finish = null!, buzz = null!;
 
     // The level being played.
     public WSTopic? currentTopic;

@@ -25,6 +25,7 @@ public partial class GridController
         currentTopic = topic;
         gameDifficulty = settings.difficulty;
 
+        var preferences = Application.preferences;
         preferences.SetString("gameMode", settings.gameMode.ToString());
         preferences.SetString("difficultyLevel", settings.difficulty.ToString());
         preferences.SetString("language", settings.language);

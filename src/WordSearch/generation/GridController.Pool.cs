@@ -1,4 +1,5 @@
 using System.Numerics;
+using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch;
 
@@ -14,7 +15,7 @@ public partial class GridController
         level.shuffleLevelData(random);
         int width = (int)gridSize.X;
         filteredLevelData = Array.FindAll(level.levelData, word => word.Length <= width);
-        marathonIndex = preferences.GetInt(level.levelName + marathonIndexSuffix, 0);
+        marathonIndex = Application.preferences.GetInt(level.levelName + marathonIndexSuffix, 0);
     }
 
     /// <summary>The level's next marathon word: the marathon count, taken round the filtered words, picks it,
@@ -25,7 +26,7 @@ public partial class GridController
         // a count edited into the preferences may be negative; it still picks a word
         int i = (marathonIndex % words.Length + words.Length) % words.Length;
         marathonIndex++;
-        preferences.SetInt(currentLevel!.levelName + marathonIndexSuffix, marathonIndex);
+        Application.preferences.SetInt(currentLevel!.levelName + marathonIndexSuffix, marathonIndex);
         return [words[i]];
     }
 }

@@ -34,10 +34,10 @@ static class BoardBuilder
         grid.settings = parts.settings;
         grid.gameController = parts.game;
         grid.gameSettings = parts.gameSettings;
-        grid.preferences = parts.setup.preferences;
-        grid.files = parts.setup.files;
-        grid.random = parts.setup.random;
+        grid.random = parts.random;
         grid.gameAudio = parts.audio;
+        var sounds = parts.sounds;
+        (grid.tick, grid.found, grid.hint, grid.finish, grid.buzz) = (sounds.tick, sounds.found, sounds.hint, sounds.finish, sounds.buzz);
     }
 
     /// <summary>A square cell: a clear image the size of the cell, the two grid-line tiles (at most one shows,

@@ -11,7 +11,7 @@ static class FreeHintsPanelBuilder
     public static void Build(SceneParts parts, RectTransform parent)
     {
         var card = SidePanel.Build("FreeHintsPanel", parent, Constants.backBlue, parts.menu.closeRewardedAdsPanel, out var panel, out _);
-        Icon(Box("Title", card, (SidePanel.cardWidth - 120f) / 2f, 40f, 120f, 120f), "Glyph", Style.letterHintIcon);
+        Icon(Box("Title", card, (SidePanel.cardWidth - 120f) / 2f, 40f, 120f, 120f), "Glyph", Style.hintIcon);
         parts.menu.rewardedAdsScreen = panel;
     }
 }

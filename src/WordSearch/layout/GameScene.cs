@@ -1,4 +1,7 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
 using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.audio;
 using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch.layout;
@@ -26,11 +29,16 @@ public sealed class GameScene
     public GameSettings gameSettings { get; }
     public MenuController menu { get; }
 
-    /// <summary>Builds the scene, inactive while it is wired, then switches it on; the controllers set
-    /// themselves up in the first frame. The class-wide flags start cleared, as in a fresh run of the game.</summary>
-    public static GameScene Build(Engine engine, GameSetup setup)
+    // the same sounds serve every scene of the process
+    static readonly Lazy<SoundBank> sounds = new(SoundBank.Synthesise);
+
+    /// <summary>Builds the scene on the current engine, inactive while it is wired, then switches it on; the
+    /// controllers set themselves up in the first frame, reading the stores the host set up in
+    /// <see cref="Application"/>. Every random draw of the game comes from <paramref name="random"/>. The
+    /// class-wide flags start cleared, as in a fresh run of the game.</summary>
+    public static GameScene Build(ContentLibrary content, GameRandom random)
     {
-        engine.MakeCurrent();
+        var engine = Engine.current;
         GridController.ResetClassFlags();
         GameController.inGameSettingsOpened = false;
         MenuController.ResetInstance();
@@ -41,7 +49,7 @@ public sealed class GameScene
         // nothing parked beside the canvas is drawn or takes the pointer
         root.AddComponent<RectMask>();
 
-        var parts = Controllers(setup, root.transform);
+        var parts = Controllers(content, random, root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
         InGameSettingsPanelBuilder.Build(parts, root.transform);
@@ -54,20 +62,22 @@ public sealed class GameScene
 
     /// <summary>The long-lived controllers, on the first object of the scene so they set up first: the stored
     /// settings are loaded before anything reads them.</summary>
-    static SceneParts Controllers(GameSetup setup, RectTransform root)
+    static SceneParts Controllers(ContentLibrary content, GameRandom random, RectTransform root)
     {
         var holder = new GameObject("Controllers", root);
         var parts = new SceneParts
         {
-            setup = setup,
-            settings = setup.content.settings,
+            content = content,
+            random = random,
+            sounds = sounds.Value,
+            settings = content.settings,
             game = holder.AddComponent<GameController>(),
             gameSettings = holder.AddComponent<GameSettings>(),
             menu = holder.AddComponent<MenuController>(),
             scoring = holder.AddComponent<LeaderboardScoring>(),
             audio = holder.AddComponent<AudioSource>(),
         };
-        parts.gameSettings.languageArray = [.. setup.content.languages];
+        parts.gameSettings.languageArray = [.. content.languages];
         parts.gameSettings.currentLanguage = parts.gameSettings.languageArray[0];
         return parts;
     }
@@ -79,8 +89,6 @@ public sealed class GameScene
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;
-        game.preferences = parts.setup.preferences;
-        game.files = parts.setup.files;
 
         var gameSettings = parts.gameSettings;
         gameSettings.gameController = game;

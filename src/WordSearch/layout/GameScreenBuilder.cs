@@ -111,19 +111,27 @@ static class GameScreenBuilder
         Paint(bar, Color.clear);
         bar.gameObject.AddComponent<PanelScript>();
         // the actions of pause and of the two hints are bound by the code that owns them
-        IconButton("PauseButton", bar, Style.margin, 0f, 100f, Style.pauseIcon, null);
-        grid.hintButton = HintButton("LetterHintButton", bar, 520f, Style.letterHintIcon);
-        HintButton("WordHintButton", bar, 760f, Style.wordHintIcon);
+        var pause = Box("PauseButton", bar, Style.margin, 0f, 100f, 100f);
+        Paint(pause, Style.shade, ShapeKind.Circle);
+        Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
+        Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
+        Clickable(pause, null);
+        grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1);
+        HintButton("WordHintButton", bar, 760f, 2);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
         Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
     }
 
-    static Button HintButton(string name, RectTransform bar, float x, string glyph)
+    /// <summary>A hint button marked with one sparkle for a letter, two for a word.</summary>
+    static Button HintButton(string name, RectTransform bar, float x, int sparkles)
     {
-        var box = Box(name, bar, x, 0f, 220f, 100f);
+        const float width = 220f, side = 56f, spacing = 8f;
+        var box = Box(name, bar, x, 0f, width, 100f);
         Paint(box, Style.shade, ShapeKind.Capsule);
-        Icon(Box("Icon", box, 30f, 20f, 160f, 60f), "Glyph", glyph);
+        float left = (width - sparkles * side - (sparkles - 1) * spacing) / 2f;
+        for (int i = 0; i < sparkles; i++)
+            Icon(Box("Icon" + i, box, left + i * (side + spacing), 22f, side, side), "Glyph", Style.hintIcon);
         return Clickable(box, null);
     }
 

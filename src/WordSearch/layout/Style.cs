@@ -31,9 +31,11 @@ static class Style
     public static readonly Color gameBackground = Constants.backBlue;
     /// <summary>Behind the dark board, so the board card stands out a little.</summary>
     public static readonly Color darkBackdrop = new(0.075f, 0.08f, 0.09f);
-    /// <summary>Cards and buttons laid on the teal background: a shade of it.</summary>
-    public static readonly Color shade = new(0f, 0f, 0f, 0.16f);
+    /// <summary>Cards and buttons laid on the background, lighter than it in both themes.</summary>
+    public static readonly Color shade = new(1f, 1f, 1f, 0.14f);
     public static readonly Color tabRow = new(0f, 0.55f, 0.58f);
+    /// <summary>Opaque, so a button's outline shows only around it.</summary>
+    public static readonly Color modeButton = new(0f, 0.6f, 0.64f);
     public static readonly Color dim = new(0f, 0f, 0f, 0.45f);
     public static readonly Color logoTile = Constants.light;
     public static readonly Color logoLetter = Constants.darkBrown;
@@ -50,5 +52,5 @@ static class Style
     // icons: glyphs of the interface font
     public const string topicsIcon = "☰", scoresIcon = "★", profileIcon = "☺", settingsIcon = "⚙";
     public const string classicIcon = "◷", brainIcon = "?", marathonIcon = "∞", blitzIcon = "⚡";
-    public const string menuIcon = "☰", pauseIcon = "❚❚", letterHintIcon = "✦", wordHintIcon = "✦✦", closeIcon = "✕";
+    public const string menuIcon = "☰", pauseIcon = "❚", hintIcon = "✦", closeIcon = "✕";
 }

@@ -42,7 +42,7 @@ static class TopicPageBuilder
         for (int i = 0; i < modes.Length; i++, x += modeWidth + Style.gap)
         {
             var box = Box("Mode" + i, row, x, 0f, modeWidth, modeHeight);
-            var back = Paint(box, Style.shade, ShapeKind.RoundedRect);
+            var back = Paint(box, Style.modeButton, ShapeKind.RoundedRect);
             var mode = box.gameObject.AddComponent<GameMode>();
             mode.modeOutline = box.gameObject.AddComponent<Outline>();
             mode.modeOutline.thickness = 4f;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using quendal.wordsearch.layout;
+using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.desktop;
 
@@ -23,7 +23,7 @@ public class WindowTests
         Assert.Equal((900, 700), (g.width, g.height));
 
         var (mx, my) = game.ToScreen(belowTitle);
-        Screenshot shot = game.WaitForScreen(s => s.IsNear(mx, my, PlaceholderMenu.backBlue)
+        Screenshot shot = game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue)
             && s.IsNear(g.x + 20, g.y + 350, RaylibWindow.barColor) && s.IsNear(g.x + 880, g.y + 350, RaylibWindow.barColor),
             "the menu drawn at the new size");
         // the canvas is 700 / 1920 of its size, so bars of about 253 pixels stand on either side; the panel
@@ -39,10 +39,10 @@ public class WindowTests
     {
         using var game = GameWindow.Start();
         var (mx, my) = game.ToScreen(belowTitle);
-        game.WaitForScreen(s => s.IsNear(mx, my, PlaceholderMenu.backBlue), "the menu");
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
 
         game.Click(openButton);
-        game.WaitForScreen(s => s.IsNear(mx, my, PlaceholderMenu.darkBrown), "the slid-in panel where the menu was");
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.darkBrown), "the slid-in panel where the menu was");
 
         Assert.Equal(0, game.Close());
     }
