@@ -127,4 +127,14 @@ public class StartupTests : IDisposable
         Assert.Equal(topics.Select(t => t.topicColor), items.Select(i => i.topicImage.color));
         Assert.All(items, i => Assert.False(i.continuePanel.activeSelf));
     }
+
+    [Fact]
+    public void The_stored_sound_setting_mutes_the_games_audio()
+    {
+        File.WriteAllText(folder.File("prefs.json"), """{ "soundToggle": 1 }""");
+        using var game = new TestGame(folder.path);
+        Assert.True(game.grid.gameAudio.mute);
+        game.PlayTopic(0);
+        Assert.Empty(game.host.audio.sounds);
+    }
 }

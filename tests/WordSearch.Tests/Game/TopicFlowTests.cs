@@ -154,4 +154,12 @@ public class TopicFlowTests : IDisposable
         Assert.Equal((1080f, 0f, 1080f),
             (ScreenX(game.scene.menu.gameScreen), ScreenX(game.scene.menu.welcomeScreen), ScreenX(game.scene.menu.ingameSettingsScreen)));
     }
+
+    [Fact]
+    public void Choosing_a_topic_ticks_once_at_seven_tenths()
+    {
+        game.PlayTopic(0);
+        var tick = Assert.Single(game.host.audio.sounds);
+        Assert.Equal(("tick", 0.7f), (tick.clip, tick.volume));
+    }
 }
