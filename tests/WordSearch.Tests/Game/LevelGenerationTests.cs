@@ -176,4 +176,18 @@ public class LevelGenerationTests : IDisposable
         Assert.NotSame(letters, grid.stringGrid);
         Assert.Equal((11, 12), (grid.stringGrid!.width, grid.stringGrid.height));
     }
+
+    [Fact]
+    public void One_seed_replays_the_same_board()
+    {
+        string[] Board(int seed)
+        {
+            using var folder = new TempFolder();
+            using var game = new TestGame(folder.path, seed);
+            game.PlayTopic(3);
+            return game.grid.gridCopy!.values.Select(c => c.text).ToArray();
+        }
+        Assert.Equal(Board(11), Board(11));
+        Assert.NotEqual(Board(11), Board(12));
+    }
 }
