@@ -1,3 +1,4 @@
+using quendal.wordsearch.content;
 using quendal.wordsearch.generation;
 using quendal.wordsearch.layout;
 using quendal.wordsearch.platform;
@@ -41,8 +42,19 @@ public static class Program
         try
         {
             if (options.seed is int seed) GameRandom.shared.Reseed(seed);
+            ContentLibrary content;
+            try
+            {
+                content = ContentLibrary.Load();
+            }
+            catch (ContentLoadException e)
+            {
+                Debug.Log($"Word Search cannot start: a content file beside the game is damaged.\n{e.Message}");
+                return 1;
+            }
             var services = new ServicesOptions();
-            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder) : RunWindow(options, services, dataFolder);
+            void buildScene() => GameScene.Build(content, GameRandom.shared);
+            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
         }
         finally
         {
@@ -50,12 +62,12 @@ public static class Program
         }
     }
 
-    static int RunHeadless(int frames, ServicesOptions services, string dataFolder)
+    static int RunHeadless(int frames, ServicesOptions services, string dataFolder, Action buildScene)
     {
         using var host = new HeadlessHost(recordDrawing: false);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds, SystemClipboard.ForThisMachine(), host.engine.RequestQuit);
-        BuildScene();
+        buildScene();
         for (int frame = 1; frame <= frames && !host.engine.quitRequested; frame++)
         {
             host.Step();
@@ -67,10 +79,10 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder)
+    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene)
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
-        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, BuildScene);
+        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene);
     }
 
     static int RunDrawBenchmark(CommandLine options)
@@ -87,6 +99,4 @@ public static class Program
             return 1;
         }
     }
-
-    static void BuildScene() => PlaceholderMenu.Build();
 }

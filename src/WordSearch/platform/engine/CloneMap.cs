@@ -11,6 +11,13 @@ internal sealed class CloneMap
 
     public void Add(SceneObject original, SceneObject copy) => copies[original] = copy;
 
+    /// <summary>Empties the map for the next copy, keeping its storage.</summary>
+    public void Clear()
+    {
+        copies.Clear();
+        components.Clear();
+    }
+
     public void AddComponent(Component original, Component copy)
     {
         copies[original] = copy;

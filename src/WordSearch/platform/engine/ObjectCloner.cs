@@ -7,6 +7,10 @@ namespace quendal.wordsearch.platform;
 /// <see cref="CloneMap"/>, and only then places the copy, so every Awake of the copy sees its fields set.</summary>
 internal static class ObjectCloner
 {
+    // A board copies its cell template hundreds of times a level: the maps are kept for the next copy. A copy
+    // made while another is being made (from an Awake) takes a map of its own.
+    [ThreadStatic] static Stack<CloneMap>? spareMaps;
+
     public static T Instantiate<T>(T original, RectTransform? parent, bool worldPositionStays, (Vector3 position, Quaternion rotation)? placement)
         where T : SceneObject
     {
@@ -23,9 +27,13 @@ internal static class ObjectCloner
             throw new ArgumentException($"Cannot copy '{source.name}' under '{parent.name}': the parent was destroyed.", nameof(parent));
 
         var engine = source.engine;
-        var map = new CloneMap();
+        var spares = spareMaps ??= new Stack<CloneMap>();
+        var map = spares.Count > 0 ? spares.Pop() : new CloneMap();
         var copy = CopyStructure(source, null, map, engine);
         foreach (var (from, to) in map.components) to.CopyFieldsFrom(from, map);
+        var result = original is GameObject ? (T)(SceneObject)copy : map.Redirect(original);
+        map.Clear();
+        spares.Push(map);
         copy.name = source.name + "(Clone)";
 
         if (parent is null) engine.AddRoot(copy);
@@ -42,7 +50,7 @@ internal static class ObjectCloner
             copy.transform.rotation = p.rotation;
         }
         copy.RefreshActive();
-        return original is GameObject ? (T)(SceneObject)copy : map.Redirect(original);
+        return result;
     }
 
     static GameObject CopyStructure(GameObject source, RectTransform? parent, CloneMap map, Engine engine)

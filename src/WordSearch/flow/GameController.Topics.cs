@@ -1,0 +1,109 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.ui;
+
+namespace quendal.wordsearch;
+
+public partial class GameController
+{
+    /// <summary>Fills the topic list with one item per topic of the current language, in order; each item's
+    /// button starts its topic.</summary>
+    public void populateTopicPanel()
+    {
+        if (!topicItemListPanel) return;
+        // destroyed at once, so the new items are the only children afterwards
+        var old = new List<GameObject>(topicItemListPanel.childCount);
+        for (int i = 0; i < topicItemListPanel.childCount; i++) old.Add(topicItemListPanel.GetChild(i).gameObject);
+        foreach (var item in old) DestroyImmediate(item);
+
+        var topics = gameSettings.currentLanguage.gameTopics;
+        for (int i = 0; i < topics.Length; i++)
+        {
+            var topic = topics[i];
+            int index = i;
+            var item = Instantiate(topicItemTemplate, topicItemListPanel).GetComponent<TopicGUIItem>()!;
+            item.topicName.text = topic.topicName;
+            item.topicIcon.glyph = topic.topicIcon;
+            item.topicImage.color = topic.topicColor;
+            item.button.onClick.AddListener(() => playSelectedTopic(topic, index));
+        }
+    }
+
+    /// <summary>With a saved game the continue offer shows in place of the topic list; without, the list.</summary>
+    public void refreshContinuePanel()
+    {
+        bool saved = Application.files.Exists(gridController.SaveFilePath);
+        continuePanel.SetActive(saved);
+        selectTopicPanel.SetActive(!saved);
+    }
+
+    /// <summary>Drops the saved game, if there is one, and shows the topic list.</summary>
+    public void setSelectTopicPanel()
+    {
+        string path = gridController.SaveFilePath;
+        var files = Application.files;
+        if (files.Exists(path))
+        {
+            files.Delete(path);
+            Debug.Log("===== file dleted");
+        }
+        continuePanel.SetActive(false);
+        selectTopicPanel.SetActive(true);
+    }
+
+    /// <summary>A topic item was chosen: the topic goes on where it was left when it is the one in memory, in the
+    /// same mode, language and difficulty and not over; otherwise it starts anew. Either way the saved game goes.</summary>
+    public void playSelectedTopic(WSTopic topic, int topicIndex)
+    {
+        gridController.playMenuSound();
+        bool resume = !gameOverFlag
+            && currentTopicName == topic.topicName
+            && gridController.currentGameMode == settings.gameMode
+            && string.Equals(Application.preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
+            && gridController.gameDifficulty == settings.difficulty;
+        if (!resume)
+        {
+            gridController.puzzlePanel.SetActive(true);
+            if (!gridController.initiateNewTopic(topic)) return;
+            gameOverFlag = false;
+            currentTopicName = topic.topicName;
+        }
+        lastPlayedTopicIndex = topicIndex;
+        GridController.timeStarted = true;
+        gridController.showPuzzlePanel(true);
+        setSelectTopicPanel();
+    }
+
+    /// <summary>Back to the menu from the game screen: sound off, the game screen out, the clock stopped, and
+    /// the topic that can be continued marked.</summary>
+    public void showMenu()
+    {
+        gridController.gameAudio.Stop();
+        gridController.showPuzzlePanel(false);
+        if (inGameSettingsOpened) hideInGameSettings();
+        GridController.timeStarted = false;
+        refreshContinueTextOnList();
+    }
+
+    /// <summary>Marks the topic last played with the continue badge, and brings it into view, when the stored
+    /// mode, difficulty and language are those now chosen; every other item loses its badge.</summary>
+    public void refreshContinueTextOnList()
+    {
+        var preferences = Application.preferences;
+        bool same = preferences.GetString("gameMode", "") == settings.gameMode.ToString()
+            && preferences.GetString("difficultyLevel", "") == settings.difficulty.ToString()
+            && preferences.GetString("language", "") == settings.language;
+        int marked = same ? lastPlayedTopicIndex : -1;
+        for (int i = 0; i < topicItemListPanel.childCount; i++)
+        {
+            var item = topicItemListPanel.GetChild(i).GetComponent<TopicGUIItem>();
+            if (item is null) continue;
+            bool mark = i == marked;
+            item.continuePanel.SetActive(mark);
+            if (!mark) continue;
+            if (item.continuePanel.GetComponentInChildren<Text>(includeInactive: true) is { } badge)
+                badge.text = gameSettings.currentLanguage.topics_continue_text;
+            topicListScroll.CenterOn(item.transform);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.audio;
+using quendal.wordsearch.platform.ui;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch;
+
+/// <summary>The controller of the game screen. It sits on the board panel beside the board (<see cref="WSRectGrid"/>)
+/// and holds the level being played; its concerns are split over files in the folders of those concerns.</summary>
+public partial class GridController : Component
+{
+    // Class-wide flags that the panels, the board and the clock share. They start cleared in every new scene.
+
+    /// <summary>The level clock runs only while set.</summary>
+    public static bool timeStarted;
+
+    /// <summary>While set, touches on the board and the level clock are ignored.</summary>
+    public static bool disableSelection;
+
+    /// <summary>Touches on the board select letters only while set.</summary>
+    public static bool enableGrid;
+
+    /// <summary>Seconds a blitz level starts with and gains for every word found.</summary>
+    public const float blitzTimer = 15f;
+
+    /// <summary>Clears the class-wide flags, as a new scene needs them.</summary>
+    public static void ResetClassFlags()
+    {
+        timeStarted = false;
+        disableSelection = false;
+        enableGrid = false;
+    }
+
+    // Set with the screen layout.
+    public WSSettings settings = null!;
+    public GameController gameController = null!;
+    public GameSettings gameSettings = null!;
+    public WSRectGrid WSGrid = null!;
+    public GameRandom random = null!;
+
+    public GameObject puzzlePanel = null!;
+    public Image gridPanel = null!;
+    public Image wordListImage = null!;
+    public Image marathonWordPanelImage = null!;
+    public Image puzzleBackground = null!;
+    public Image pausePanel = null!;
+    public Image sideMenuBackground = null!;
+    public GameObject wordList = null!;
+    public RectTransform wordListPanel = null!;
+    public GameObject marathonPanel = null!;
+    public RectTransform timeShowPanel = null!;
+    public RectTransform addTimeAnimRefPointMararthon = null!;
+    public Button hintButton = null!;
+
+    public Text levelName = null!;
+    public Text timer = null!;
+    public Text wordCount = null!;
+    public Text selectedLetters = null!;
+    public Text hintCounterText = null!;
+    public Text marathonNewWord = null!;
+    public Text marathonCount = null!;
+    public Text marathonTimerText = null!;
+
+    public AudioSource gameAudio = null!;
+    public AudioClip tick = null!, found = null!, hint = null!, finish = null!, buzz = null!;
+
+    // The level being played.
+    public WSTopic? currentTopic;
+    public WSLevel? currentLevel;
+    public WSLevel.gameModes currentGameMode;
+    public Constants.gameDifficulty gameDifficulty;
+    public int maxWordNumber = 40;
+    public string[]? filteredLevelData;
+    public int marathonIndex;
+    public WordDictionary? dictionary;
+    public LetterGrid? stringGrid;
+    public CellGrid<SimpleLetterCell>? gridCopy;
+    public List<GridWord> insertedwords = [];
+    public List<GridWord> remainingwords = [];
+    public List<GridWord> foundwords = [];
+    public List<GridPoint> selectedPoints = [];
+    public List<GridPoint> botWord = [];
+    public int botWordIndex;
+    public List<GameObject> wlTextArray = [];
+
+    public float levelTimer;
+    public bool showTimer = true;
+    public bool marathonWordFound;
+    public int marathonWordCount;
+    public long marathonScore;
+
+    // The four holders of the current board, set by every build.
+    public GameObject? answerLineHolder, hintHolder, botHolder, lineHolder;
+}

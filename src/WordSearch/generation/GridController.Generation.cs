@@ -1,0 +1,139 @@
+using System.Globalization;
+using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch;
+
+public partial class GridController
+{
+    [NotCopied] WordPlacement? placement;
+
+    /// <summary>Starts a topic: clears the marathon run, takes the mode and difficulty of the settings, stores
+    /// the three keys that tell the topic list which topic may be continued, and generates its next level.
+    /// False when none of the topic's levels has a word that fits the board (the game is back on the menu).</summary>
+    public bool initiateNewTopic(WSTopic topic)
+    {
+        marathonScore = 0;
+        marathonWordCount = 0;
+        marathonCount.text = "0";
+        marathonTimerText.text = "0";
+        wordCount.text = "0";
+
+        currentGameMode = settings.gameMode;
+        currentTopic = topic;
+        gameDifficulty = settings.difficulty;
+
+        var preferences = Application.preferences;
+        preferences.SetString("gameMode", settings.gameMode.ToString());
+        preferences.SetString("difficultyLevel", settings.difficulty.ToString());
+        preferences.SetString("language", settings.language);
+
+        botWordIndex = 0;
+        botWord.Clear();
+        return initiateLevel(false);
+    }
+
+    /// <summary>Generates a level: the topic's next one sized anew, or (isSameLevel) the current one again on the
+    /// board in use. A level on which no word can be hidden is passed over for the topic's next level; when a whole
+    /// round of the topic's levels holds nothing that fits, the game goes back to the menu and this returns false.</summary>
+    public bool initiateLevel(bool isSameLevel)
+    {
+        var topic = currentTopic ?? throw new InvalidOperationException("No topic is being played: start one with initiateNewTopic.");
+        for (int tried = 1; ; tried++)
+        {
+            if (generateLevel(isSameLevel)) return true;
+            if (tried >= topic.levels.Length)
+            {
+                Debug.Log($"No word of the topic \"{topic.topicName}\" fits the board of {WSGrid.gridWidth} × {WSGrid.gridHeight} cells; back to the menu");
+                // nothing is left to resume
+                gameController.gameOverFlag = true;
+                gameController.showMenu();
+                return false;
+            }
+            isSameLevel = false;
+        }
+    }
+
+    /// <summary>One attempt at a level; false, with the board left unfinished, when no word could be hidden.</summary>
+    bool generateLevel(bool isSameLevel)
+    {
+        var alphabet = gameSettings.gameAlphabet;
+        dictionary = new WordDictionary(alphabet);
+        if (!isSameLevel)
+        {
+            currentLevel = currentTopic!.getNextLevel();
+            filterCurrentLevelData(WSGrid.getGridSize());
+        }
+        var level = currentLevel!;
+        levelName.text = level.levelName;
+
+        bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
+        string[] words;
+        if (!marathon)
+        {
+            resetVariables();
+            words = level.getLevelData(maxWordNumber, random);
+        }
+        else
+        {
+            marathonWordFound = false;
+            if (filteredLevelData is not { Length: > 0 }) return false;
+            words = getMarathonData();
+        }
+        foreach (string word in words) dictionary.Add(alphabet.CreateWord(word));
+
+        WSGrid.BuildGrid();
+        var cells = WSGrid.grid!;
+        stringGrid = new LetterGrid(cells.width, cells.height);
+        gridCopy = cells;
+
+        placement ??= new WordPlacement(random);
+        var placed = placement.Place(stringGrid, dictionary, settings.gameMode);
+        if (placed.Count == 0) return false;
+        placed.Reverse();
+        insertedwords = placed;
+        remainingwords = new List<GridWord>(placed);
+
+        wordCount.text = marathon
+            ? marathonScore.ToString("n0", CultureInfo.CurrentCulture)
+            : string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
+        var culture = CultureInfo.CurrentCulture;
+        marathonNewWord.text = insertedwords[0].text.ToUpper(culture);
+
+        stringGrid.FillEmpty(alphabet, random);
+        WriteLetters(cells, stringGrid, culture);
+        timeStarted = true;
+        return true;
+    }
+
+    /// <summary>Every cell shows its letter in upper case; each letter is upper-cased once per level.</summary>
+    static void WriteLetters(CellGrid<SimpleLetterCell> cells, LetterGrid letters, CultureInfo culture)
+    {
+        var upper = new Dictionary<string, string>(StringComparer.Ordinal);
+        var cellValues = cells.values;
+        var letterValues = letters.values;
+        for (int i = 0; i < cellValues.Length; i++)
+        {
+            string letter = letterValues[i]!;
+            if (!upper.TryGetValue(letter, out string? shown)) upper.Add(letter, shown = letter.ToUpper(culture));
+            cellValues[i].text = shown;
+        }
+    }
+
+    /// <summary>Resets the level variables: no word found, no selection, 40 draws, the clock at its start (15 s in
+    /// blitz, else 0), no hint in progress, and the credits shown.</summary>
+    public void resetVariables()
+    {
+        foundwords = [];
+        selectedLetters.text = "";
+        maxWordNumber = 40;
+        levelTimer = settings.gameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
+        selectedPoints = [];
+        wlTextArray = [];
+        botWord = [];
+        botWordIndex = 0;
+        hintCounterText.text = settings.hintCount.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.Widgets;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The board panel with the game screen's controller and the board component, the four cell
+/// templates (one per difficulty) and the four holder templates.</summary>
+static class BoardBuilder
+{
+    public const string boardTag = "WordGrid";
+
+    public static void Build(SceneParts parts, RectTransform panel)
+    {
+        panel.gameObject.tag = boardTag;
+        var board = panel.gameObject.AddComponent<WSRectGrid>();
+        var grid = panel.gameObject.AddComponent<GridController>();
+        parts.board = board;
+        parts.grid = grid;
+
+        board.gameController = parts.game;
+        board.cellTemplateLarge = CellTemplate("CellLarge", Style.cellLarge);
+        board.cellTemplateMedium = CellTemplate("CellMedium", Style.cellMedium);
+        board.cellTemplateSmall = CellTemplate("CellSmall", Style.cellSmall);
+        board.cellTemplateExtraSmall = CellTemplate("CellExtraSmall", Style.cellExtraSmall);
+        board.answerLineHolderTemplate = HolderTemplate(WSRectGrid.answerLineHolderName);
+        board.hintHolderTemplate = HolderTemplate(WSRectGrid.hintHolderName);
+        board.botLineHolderTemplate = HolderTemplate(WSRectGrid.botHolderName);
+        board.lineHolderTemplate = HolderTemplate(WSRectGrid.lineHolderName);
+
+        grid.WSGrid = board;
+        grid.settings = parts.settings;
+        grid.gameController = parts.game;
+        grid.gameSettings = parts.gameSettings;
+        grid.random = parts.random;
+        grid.gameAudio = parts.audio;
+        var sounds = parts.sounds;
+        (grid.tick, grid.found, grid.hint, grid.finish, grid.buzz) = (sounds.tick, sounds.found, sounds.hint, sounds.finish, sounds.buzz);
+    }
+
+    /// <summary>A square cell: a clear image the size of the cell, the two grid-line tiles (at most one shows,
+    /// under the letter) and the letter, about 0.55 of the cell high.</summary>
+    static SimpleLetterCell CellTemplate(string name, float side)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var t = template.transform;
+        t.sizeDelta = new Vector2(side);
+        Paint(t, Color.clear, catches: false);
+        var cell = template.AddComponent<SimpleLetterCell>();
+        cell.lgImage = Tile(t, SimpleLetterCell.lightGridName, Style.lightGridTile);
+        cell.dkImage = Tile(t, SimpleLetterCell.darkGridName, Style.darkGridTile);
+        Label(t, "Letter", "", MathF.Round(side * Style.letterScale), FontFace.Regular, TextAlign.MiddleCenter);
+        return cell;
+    }
+
+    static GameObject Tile(RectTransform cell, string name, Color color) =>
+        Paint(Fill(name, cell, Style.gridTileInset), color, ShapeKind.RoundedRect, Style.gridTileRadius, catches: false).gameObject;
+
+    /// <summary>An empty object covering the board panel, so the lines in it are placed in the board's space.</summary>
+    static GameObject HolderTemplate(string name)
+    {
+        var template = GameObject.CreateTemplate(name);
+        StretchOver(template.transform);
+        return template;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.Widgets;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The game screen: the top bar (menu, level name, timer, settings), the word strip with its counter
+/// (the marathon panel waits beside it to take its place), the selection panel, the board, the bottom bar
+/// (pause, the two hints, the credits) and the pause panel.</summary>
+static class GameScreenBuilder
+{
+    public const string selectionPanelTag = "SelectionPanel";
+    const float wordTop = 160f, wordHeight = 230f, wordWidth = 880f;
+    /// <summary>Where the marathon panel waits, off the screen to the right, until it changes places with the word strip.</summary>
+    const float marathonParkedX = 2000f;
+
+    public static void Build(SceneParts parts, RectTransform parent)
+    {
+        var screen = Fill("GameScreen", parent);
+        Paint(screen, Style.gameBackground);
+        var backdrop = Paint(Fill("PuzzleBackground", screen), Style.darkBackdrop, catches: false);
+        backdrop.enabled = false;
+        var body = Fill("PuzzlePanel", screen);
+
+        var boardPanel = Box("BoardPanel", body, Style.margin, 510f, Style.boardSize.X, Style.boardSize.Y);
+        var boardImage = Paint(boardPanel, Constants.light, ShapeKind.RoundedRect);
+        BoardBuilder.Build(parts, boardPanel);
+        var grid = parts.grid;
+        grid.puzzlePanel = body.gameObject;
+        grid.gridPanel = boardImage;
+        grid.puzzleBackground = backdrop;
+
+        TopBar(parts, body);
+        WordStrip(grid, body);
+        MarathonPanel(grid, body);
+        SelectionPanel(grid, body);
+        BottomBar(grid, body);
+        PausePanel(parts, screen);
+
+        parts.menu.gameScreen = screen.gameObject;
+    }
+
+    static void TopBar(SceneParts parts, RectTransform body)
+    {
+        var bar = Box("TopBar", body, 0f, 0f, Style.screenWidth, 150f);
+        Paint(bar, Color.clear);
+        bar.gameObject.AddComponent<PanelScript>();
+        IconButton("MenuButton", bar, Style.margin, 15f, 120f, Style.menuIcon, parts.game.showMenu);
+        parts.grid.levelName = Label("LevelName", bar, 160f, 0f, 600f, 150f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
+        parts.grid.timer = Label("Timer", bar, 760f, 0f, 170f, 150f, "00:00", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        IconButton("SettingsButton", bar, 940f, 15f, 120f, Style.settingsIcon, parts.game.showInGameSettings);
+    }
+
+    static void WordStrip(GridController grid, RectTransform body)
+    {
+        var strip = Box("WordList", body, Style.margin, wordTop, wordWidth, wordHeight);
+        grid.wordListImage = Paint(strip, Constants.backBlue, ShapeKind.RoundedRect);
+        strip.gameObject.AddComponent<PanelScript>();
+        var view = Fill("View", strip, 12f);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.vertical = false;
+        var content = new GameObject("Words", view).transform;
+        content.anchorMin = Vector2.Zero;
+        content.anchorMax = new Vector2(0f, 1f);
+        content.pivot = new Vector2(0f, 0.5f);
+        content.sizeDelta = Vector2.Zero;
+        content.anchoredPosition = Vector2.Zero;
+        scroll.content = content;
+        grid.wordList = strip.gameObject;
+        grid.wordListPanel = content;
+
+        var counter = Box("WordCounter", body, Style.margin + wordWidth + 8f, wordTop, Style.boardSize.X - wordWidth - 8f, wordHeight);
+        Paint(counter, Style.shade, ShapeKind.RoundedRect);
+        grid.wordCount = Label(counter, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+    }
+
+    /// <summary>The marathon panel: the word to find, the time bar shrinking from full width, the seconds left
+    /// and the words found.</summary>
+    static void MarathonPanel(GridController grid, RectTransform body)
+    {
+        var panel = Box("MarathonPanel", body, marathonParkedX, wordTop, wordWidth, wordHeight);
+        grid.marathonWordPanelImage = Paint(panel, Constants.backBlue, ShapeKind.RoundedRect);
+        panel.gameObject.AddComponent<PanelScript>();
+        grid.marathonNewWord = Label("Word", panel, 24f, 12f, wordWidth - 48f, 100f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
+        var bar = Box("TimeBar", panel, 24f, 124f, wordWidth - 48f, 24f);
+        Paint(bar, Style.shade, ShapeKind.Capsule, catches: false);
+        var fill = Fill("TimeLeft", bar);
+        Paint(fill, Constants.goldYellow, ShapeKind.Capsule, catches: false);
+        grid.timeShowPanel = fill;
+        grid.marathonTimerText = Label("Seconds", panel, 24f, 160f, 240f, 60f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleLeft);
+        grid.marathonCount = Label("Found", panel, wordWidth - 264f, 160f, 240f, 60f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleRight);
+        grid.addTimeAnimRefPointMararthon = Box("AddTimePoint", panel, wordWidth / 2f, 160f, 0f, 0f);
+        grid.marathonPanel = panel.gameObject;
+    }
+
+    /// <summary>The selected letters in a pill, shown only while a drag lasts.</summary>
+    static void SelectionPanel(GridController grid, RectTransform body)
+    {
+        var panel = Box("SelectionPanel", body, 240f, 405f, 600f, 95f);
+        panel.gameObject.tag = selectionPanelTag;
+        Paint(panel, Style.selectionPill, ShapeKind.Capsule, catches: false).enabled = false;
+        grid.selectedLetters = Label(panel, "Letters", "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
+    }
+
+    static void BottomBar(GridController grid, RectTransform body)
+    {
+        var bar = Box("BottomBar", body, 0f, 1665f, Style.screenWidth, 100f);
+        Paint(bar, Color.clear);
+        bar.gameObject.AddComponent<PanelScript>();
+        // the actions of pause and of the two hints are bound by the code that owns them
+        var pause = Box("PauseButton", bar, Style.margin, 0f, 100f, 100f);
+        Paint(pause, Style.shade, ShapeKind.Circle);
+        Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
+        Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
+        Clickable(pause, null);
+        grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1);
+        HintButton("WordHintButton", bar, 760f, 2);
+        var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
+        Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
+        grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
+    }
+
+    /// <summary>A hint button marked with one sparkle for a letter, two for a word.</summary>
+    static Button HintButton(string name, RectTransform bar, float x, int sparkles)
+    {
+        const float width = 220f, side = 56f, spacing = 8f;
+        var box = Box(name, bar, x, 0f, width, 100f);
+        Paint(box, Style.shade, ShapeKind.Capsule);
+        float left = (width - sparkles * side - (sparkles - 1) * spacing) / 2f;
+        for (int i = 0; i < sparkles; i++)
+            Icon(Box("Icon" + i, box, left + i * (side + spacing), 22f, side, side), "Glyph", Style.hintIcon);
+        return Clickable(box, null);
+    }
+
+    /// <summary>Covers the game screen while the level is paused, with a continue button.</summary>
+    static void PausePanel(SceneParts parts, RectTransform screen)
+    {
+        var panel = Fill("PausePanel", screen);
+        parts.grid.pausePanel = Paint(panel, ((Color)Constants.backBlue).WithAlpha(0.94f));
+        panel.gameObject.AddComponent<PanelScript>();
+        parts.gameSettings.pausePanel_coninue =
+            TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, null, Style.buttonSize, Style.badgeText);
+        panel.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,24 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.audio;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The long-lived components of the scene, made first so the screen builders can wire to them.</summary>
+sealed class SceneParts
+{
+    public required ContentLibrary content;
+    public required GameRandom random;
+    public required SoundBank sounds;
+    public required WSSettings settings;
+    public required GameController game;
+    public required GameSettings gameSettings;
+    public required MenuController menu;
+    public required LeaderboardScoring scoring;
+    public required AudioSource audio;
+
+    // made by the game screen's builder
+    public GridController grid = null!;
+    public WSRectGrid board = null!;
+}

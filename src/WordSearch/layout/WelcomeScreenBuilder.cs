@@ -1,0 +1,57 @@
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.Widgets;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The menu: a logo of letter tiles, four pages side by side (topics, top scores, profile, settings)
+/// and the tab row that chooses the page on view.</summary>
+static class WelcomeScreenBuilder
+{
+    const float headerHeight = 200f, pagesTop = 200f, pagesHeight = 1400f;
+
+    public static void Build(SceneParts parts, RectTransform parent)
+    {
+        var screen = Fill("WelcomeScreen", parent);
+        Paint(screen, Style.menuBackground);
+        Logo(screen);
+
+        var pages = new[]
+        {
+            TopicPageBuilder.Build(parts, Page(screen, "TopicsPage")),
+            TitlePageBuilder.Build(Page(screen, "TopScoresPage"), out parts.gameSettings.topScores_topscores),
+            TitlePageBuilder.Build(Page(screen, "ProfilePage"), out parts.gameSettings.profile_userInfo),
+            TitlePageBuilder.Build(Page(screen, "SettingsPage"), Style.settingsIcon),
+        };
+        TabRowBuilder.Build(parts, screen);
+
+        var menu = parts.menu;
+        menu.welcomeScreen = screen.gameObject;
+        menu.panelArray = Array.ConvertAll(pages, p => p.gameObject);
+    }
+
+    static RectTransform Page(RectTransform screen, string name) => Box(name, screen, 0f, pagesTop, Style.screenWidth, pagesHeight);
+
+    /// <summary>"WORD SEARCH" on letter tiles: the same in every language.</summary>
+    static void Logo(RectTransform screen)
+    {
+        const float tile = 84f, step = 92f, wordGap = 40f;
+        string[] words = ["WORD", "SEARCH"];
+        int letters = words.Sum(w => w.Length);
+        float width = letters * step - (step - tile) + wordGap;
+        float x = (Style.screenWidth - width) / 2f, y = (headerHeight - tile) / 2f + 8f;
+        var header = Box("Logo", screen, 0f, 0f, Style.screenWidth, headerHeight);
+        foreach (string word in words)
+        {
+            foreach (char c in word)
+            {
+                var box = Box(c.ToString(), header, x, y, tile, tile);
+                Paint(box, Style.logoTile, ShapeKind.RoundedRect, Style.chipRadius, catches: false);
+                Label(box, "Letter", c.ToString(), 56f, Style.titleFont, TextAlign.MiddleCenter, Style.logoLetter);
+                x += step;
+            }
+            x += wordGap;
+        }
+    }
+}

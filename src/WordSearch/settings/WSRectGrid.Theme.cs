@@ -1,0 +1,54 @@
+using quendal.wordsearch.platform;
+
+namespace quendal.wordsearch;
+
+public partial class WSRectGrid
+{
+    /// <summary>The letter colour of the template in use and of every cell of the board.</summary>
+    public void changeLetterColor(Color32 color)
+    {
+        if (cellTemplate is { } template) template.textColor = color;
+        if (grid is null) return;
+        foreach (var cell in grid.values) cell.textColor = color;
+    }
+
+    /// <summary>On the template in use: the grid line of the theme becomes the current one (the dark line on the
+    /// light board, the light line on the dark board), the other is switched off, and the current one shows
+    /// when grid lines are on.</summary>
+    public void setGridLineImage()
+    {
+        if (cellTemplate is { } template) ApplyGridLineImage(template);
+    }
+
+    /// <summary>The grid line of the theme on the template and on every cell of the board.</summary>
+    public void changeGridLineAfterColorChange()
+    {
+        setGridLineImage();
+        if (grid is null) return;
+        foreach (var cell in grid.values) ApplyGridLineImage(cell);
+    }
+
+    /// <summary>Shows or hides the current grid line of the template and of every cell; the other line of each
+    /// stays as it is.</summary>
+    public void toggleGridLine(bool flag)
+    {
+        cellTemplate?.currentGridLine?.SetActive(flag);
+        if (grid is null) return;
+        foreach (var cell in grid.values) cell.currentGridLine?.SetActive(flag);
+    }
+
+    void ApplyGridLineImage(SimpleLetterCell cell)
+    {
+        if (gameController.settings.light)
+        {
+            cell.currentGridLine = cell.DarkGridLine;
+            cell.LightGridLine?.SetActive(false);
+        }
+        else
+        {
+            cell.currentGridLine = cell.LightGridLine;
+            cell.DarkGridLine?.SetActive(false);
+        }
+        cell.currentGridLine?.SetActive(gameController.settings.gridToggle);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.headless;
+using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.ui;
+using quendal.wordsearch.tests.Persistence;
+using quendal.wordsearch.tests.Platform;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch.tests.Game;
+
+[Collection(SceneCollection.Name)]
+public class BoardTests : IDisposable
+{
+    static readonly string[] holders = ["AnswerLineHolder", "HintHolder", "BotHolder", "LineHolder"];
+
+    readonly TempFolder folder = new();
+    readonly TestGame game;
+
+    public BoardTests()
+    {
+        game = new TestGame(folder.path);
+        game.PlayTopic(0);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        folder.Dispose();
+    }
+
+    RectTransform panel => game.board.transform;
+
+    [Fact]
+    public void A_second_build_leaves_the_four_holders_then_the_cells_and_nothing_of_the_old_board()
+    {
+        var oldLines = holders.Select(tag => new GameObject("old line", GameObject.FindWithTag(tag)!.transform)).ToList();
+        var oldCell = game.board.grid![new GridPoint(0, 0)];
+
+        game.board.BuildGrid();
+
+        var board = game.board;
+        Assert.Equal(4 + board.gridWidth * board.gridHeight, panel.childCount);
+        for (int i = 0; i < 4; i++)
+        {
+            var holder = panel.GetChild(i).gameObject;
+            Assert.Equal((holders[i], holders[i], 0), (holder.name, holder.tag, holder.transform.childCount));
+            Assert.Single(GameObject.FindGameObjectsWithTag(holders[i]));
+        }
+        Assert.Same(panel.GetChild(0).gameObject, game.grid.answerLineHolder);
+        Assert.Same(panel.GetChild(3).gameObject, game.grid.lineHolder);
+        Assert.True(oldCell.IsDestroyed);
+        Assert.All(oldLines, line => Assert.True(line.IsDestroyed));
+    }
+
+    [Fact]
+    public void Cells_follow_the_grids_order_named_by_their_point_and_tagged()
+    {
+        var grid = game.board.grid!;
+        Assert.Same(grid, game.grid.gridCopy);
+        for (int i = 0; i < grid.Count; i++)
+        {
+            var p = grid.PointAt(i);
+            var cell = panel.GetChild(4 + i).gameObject;
+            Assert.Same(grid[p].gameObject, cell);
+            Assert.Equal(($"({p.x},{p.y})", "WSCell"), (cell.name, cell.tag));
+        }
+        Assert.Equal(grid.Count, GameObject.FindGameObjectsWithTag("WSCell").Length);
+    }
+
+    [Fact]
+    public void Cell_0_0_is_bottom_left_and_the_block_is_centred_on_the_board_panel()
+    {
+        var board = game.board;
+        var grid = board.grid!;
+        float c = board.cellSize;
+        var first = grid[new GridPoint(0, 0)].transform.localPosition;
+        var last = grid[new GridPoint(board.gridWidth - 1, board.gridHeight - 1)].transform.localPosition;
+        Assert.Equal(new Vector3(-(board.gridWidth - 1) * c / 2f, -(board.gridHeight - 1) * c / 2f, 0f), first);
+        Assert.Equal(-first, last);
+        Assert.Equal(new Vector3(first.X + c, first.Y, 0f), grid[new GridPoint(1, 0)].transform.localPosition);
+        Assert.Equal(new Vector3(first.X, first.Y + c, 0f), grid[new GridPoint(0, 1)].transform.localPosition);
+        Assert.Equal(board.map!.PointToPosition3(new GridPoint(3, 5)), grid[new GridPoint(3, 5)].transform.localPosition);
+
+        // on the canvas: the bottom-left cell lies nearest the panel's bottom-left corner
+        var corner = panel.TransformPoint(new Vector3(panel.rect.x, panel.rect.y, 0f));
+        var onCanvas = grid[new GridPoint(0, 0)].transform.position;
+        Assert.True(onCanvas.X > corner.X && onCanvas.Y > corner.Y && onCanvas.X < corner.X + c && onCanvas.Y < corner.Y + c * 1.5f);
+    }
+
+    [Fact]
+    public void Without_a_selection_line_template_the_board_is_built_without_one_and_with_one_a_copy_is_made()
+    {
+        int roots = game.host.engine.SceneRoots().Count;
+        game.board.BuildGrid();
+        Assert.Equal(roots, game.host.engine.SceneRoots().Count);
+
+        var template = GameObject.CreateTemplate("SelectionLine");
+        game.board.drawLineTemplate = template;
+        game.board.BuildGrid();
+        Assert.Equal(roots + 1, game.host.engine.SceneRoots().Count);
+    }
+
+    [Theory]
+    [InlineData(0, FontFace.Light)]
+    [InlineData(1, FontFace.Regular)]
+    [InlineData(2, FontFace.Bold)]
+    public void The_letter_font_of_the_settings_reaches_the_template_and_every_new_cell(int fontIndex, FontFace face)
+    {
+        game.settings.fontIndex = fontIndex;
+        game.grid.initiateLevel(false);
+        Assert.Equal(face, game.board.cellTemplate!.GridLetterFont);
+        Assert.All(game.board.grid!.values, cell => Assert.Equal(face, cell.letterText!.font));
+    }
+
+    [Fact]
+    public void The_letters_are_about_half_a_cell_high_and_centred()
+    {
+        var cell = game.board.grid![new GridPoint(2, 3)];
+        var letter = cell.letterText!;
+        Assert.InRange(letter.fontSize / game.board.cellSize, 0.5f, 0.6f);
+        Assert.Equal(TextAlign.MiddleCenter, letter.alignment);
+        Assert.Equal(cell.transform.rect, letter.transform.rect);
+    }
+
+    public static TheoryData<string, Func<SimpleLetterCell, object?>> Accessors => new()
+    {
+        { "Cannot retreive LightGrid component from SimpleLetterCell.", c => c.LightGridLine },
+        { "Cannot retreive DarkGrid component from SimpleLetterCell", c => c.DarkGridLine },
+        { "Cannot retreive letterFont component from SimpleLetterCell.", c => c.GridLetterFont },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accessors))]
+    public void A_cell_without_the_child_logs_the_accessors_message_and_gives_nothing(string message, Func<SimpleLetterCell, object?> read)
+    {
+        var bare = new GameObject("bare", game.host.canvas.transform).AddComponent<SimpleLetterCell>();
+        using var log = HeadlessHost.CaptureLog();
+        Assert.Null(read(bare));
+        Assert.Equal([message], log.lines);
+    }
+
+    [Fact]
+    public void The_grid_line_accessors_find_their_child_once_and_keep_it()
+    {
+        var cell = game.board.grid![new GridPoint(0, 0)];
+        var light = cell.LightGridLine!;
+        Assert.Equal("LightGrid", light.name);
+        light.name = "renamed";
+        Assert.Same(light, cell.LightGridLine);
+        Assert.Equal("DarkGrid", cell.DarkGridLine!.name);
+        Assert.Same(cell.transform, light.transform.parent);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
+using quendal.wordsearch.layout;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.headless;
+using quendal.wordsearch.platform.services;
+using quendal.wordsearch.tests.content;
+using quendal.wordsearch.tests.support;
+
+namespace quendal.wordsearch.tests.Game;
+
+/// <summary>The whole game, headless, on a data folder of the test's: the scene the program builds, started
+/// with one frame. Disposing it ends the run as the host does (quit, preferences written) and puts back the
+/// thread's culture, which the game's alphabets switch.</summary>
+public sealed class TestGame : IDisposable
+{
+    sealed class NoClipboard : IClipboard
+    {
+        public bool TryCopy(string text) => false;
+    }
+
+    readonly CultureInfo culture = CultureInfo.CurrentCulture, uiCulture = CultureInfo.CurrentUICulture;
+    bool disposed;
+
+    /// <param name="contentFolder">The authored content of the game unless a test brings its own.</param>
+    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null)
+    {
+        this.dataFolder = dataFolder;
+        host = new HeadlessHost();
+        Application.StartServices(dataFolder, new ServicesOptions { PlayerName = "tester" }, () => 0, new NoClipboard(), host.engine.RequestQuit);
+        content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
+        random = new GameRandom(seed);
+        scene = GameScene.Build(content, random);
+        host.Step();
+    }
+
+    public string dataFolder { get; }
+    public HeadlessHost host { get; }
+    public ContentLibrary content { get; }
+    public GameRandom random { get; }
+    public GameScene scene { get; }
+
+    public GameController game => scene.game;
+    public GridController grid => scene.grid;
+    public WSRectGrid board => scene.board;
+    public WSSettings settings => game.settings;
+    public string savePath => Path.Combine(dataFolder, "save_data.json");
+
+    /// <summary>The topic items of the list, in list order.</summary>
+    public TopicGUIItem[] topicItems => game.topicItemListPanel.gameObject.GetComponentsInChildren<TopicGUIItem>(includeInactive: true);
+
+    /// <summary>Taps a topic's card as a player would and lets the slides finish.</summary>
+    public void PlayTopic(int index)
+    {
+        host.Tap(topicItems[index].gameObject);
+        host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Leaves the game screen as the menu control does and lets the slides finish.</summary>
+    public void BackToMenu()
+    {
+        game.showMenu();
+        host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Ends this run and starts the game again on the same data folder.</summary>
+    public TestGame Restart(int seed = 7, string? contentFolder = null)
+    {
+        Dispose();
+        return new TestGame(dataFolder, seed, contentFolder);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        host.engine.Quit();
+        Application.preferences.Save();
+        host.Dispose();
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = uiCulture;
+    }
+
+    /// <summary>Writes the five language files and the settings of a small content set into a folder: each
+    /// language holds the fixture's topics (Animals with two levels, Food with one) and whatever topics the
+    /// test adds.</summary>
+    public static string WriteContent(string folder, params JsonObject[] extraTopics)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (string name in ContentLibrary.languageNames)
+        {
+            var language = LanguageFixture.Language(name);
+            foreach (var topic in extraTopics) language["gameTopics"]!.AsArray().Add(topic.DeepClone());
+            File.WriteAllText(Path.Combine(folder, name + ".json"), language.ToJsonString());
+        }
+        File.WriteAllText(Path.Combine(folder, ContentLibrary.settingsFileName), LanguageFixture.settings);
+        return folder;
+    }
+
+    /// <summary>A topic of the given levels, each a name and its words.</summary>
+    public static JsonObject Topic(string name, params (string level, string[] words)[] levels) => new()
+    {
+        ["topicName"] = name,
+        ["topicIcon"] = "★",
+        ["topicColor"] = new JsonArray(0.2, 0.4, 0.6, 1.0),
+        ["levels"] = new JsonArray(levels.Select(l => (JsonNode)new JsonObject
+        {
+            ["levelName"] = l.level,
+            ["levelData"] = new JsonArray(l.words.Select(w => (JsonNode)w!).ToArray()),
+        }).ToArray()),
+    };
+}
