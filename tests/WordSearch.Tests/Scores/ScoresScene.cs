@@ -43,7 +43,8 @@ sealed class ScoresScene : IDisposable
             badge.enabled = false;
             return badge;
         }).ToArray();
-        scoring.badgeArray = badges;
+        // the layout fills the slots the component made, one per step
+        for (int i = 0; i < badges.Length; i++) scoring.badgeArray[i] = badges[i];
         profile = new GameObject("Profile", root.transform).AddComponent<ProfilePanel>();
         profile.user_score = Label("user_score");
         profile.classic_score = Label("classic_score");
