@@ -12,7 +12,7 @@ public partial class LeaderboardScoring
     /// <summary>The first player to sign in on this profile is recorded; the same player again changes
     /// nothing; another player starts a new profile, so the scores stored so far read as none. A blank name
     /// (the service gave none) tells no player from another and is ignored, so it never wipes the scores.</summary>
-    public static void setUserNameToLocal(string name)
+    public void setUserNameToLocal(string name)
     {
         if (string.IsNullOrEmpty(name)) return;
         var prefs = Application.preferences;

@@ -49,7 +49,7 @@ public class LocalScoreTests : IDisposable
         LeaderboardScoring.setScoreToLocal("Blitz", 700);
         Assert.Equal(700, LeaderboardScoring.getScoreFromLocal("Blitz"));
 
-        scene.prefs.SetString("unique_uid", LeaderboardScoring.generateID());
+        scene.prefs.SetString("unique_uid", "fedcba9876543210fedcba9876543210");
 
         Assert.Equal(0, LeaderboardScoring.getScoreFromLocal("Blitz"));
     }
