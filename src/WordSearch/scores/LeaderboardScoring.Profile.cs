@@ -1,0 +1,50 @@
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.services;
+
+namespace quendal.wordsearch;
+
+/// <summary>The local profile: the signed-in player's name recorded under the profile id, and pulling the
+/// player's own online scores back into the local entries.</summary>
+public partial class LeaderboardScoring
+{
+    public ProfilePanel? profilePanel;
+
+    /// <summary>The first player to sign in on this profile is recorded; the same player again changes
+    /// nothing; another player starts a new profile, so the scores stored so far read as none. A blank name
+    /// (the service gave none) tells no player from another and is ignored, so it never wipes the scores.</summary>
+    public void setUserNameToLocal(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        var prefs = Application.preferences;
+        string id = prefs.GetString(uniqueIdKey, notSet);
+        string recorded = prefs.GetString(id, "");
+        if (recorded.Length == 0)
+        {
+            prefs.SetString(id, name);
+            return;
+        }
+        if (recorded == name) return;
+        string newId = generateID();
+        prefs.SetString(uniqueIdKey, newId);
+        prefs.SetString(newId, name);
+        prefs.DeleteKey(id);
+        foreach (string board in profileBoards) prefs.DeleteKey(board);
+    }
+
+    /// <summary>While signed in, asks for the player's own entry on every board; nothing while signed out.</summary>
+    public void LoadLocalUserScore()
+    {
+        var games = Application.services.GameServices;
+        if (!games.IsSignedIn) return;
+        foreach (string board in profileBoards) games.LoadOwnScore(board, OnLocalUserScoreLoaded);
+    }
+
+    /// <summary>An online value above the local one replaces it; a lower one leaves it. Either way the
+    /// profile panel shows the local values again.</summary>
+    public void OnLocalUserScoreLoaded(string board, ScoreEntry? entry)
+    {
+        if (entry is null) return;
+        if (getScoreFromLocal(board) < entry.Value) setScoreToLocal(board, entry.Value);
+        if (profilePanel is { IsDestroyed: false }) profilePanel.updateScores();
+    }
+}
