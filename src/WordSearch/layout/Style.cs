@@ -45,8 +45,8 @@ static class Style
     public static readonly Color tabOther = new(1f, 1f, 1f, 0.5f);
     public static readonly Color selectionPill = new(1f, 1f, 1f, 0.22f);
     /// <summary>The tiles that read as grid lines: a faint shade of the letter colour of each theme.</summary>
-    public static readonly Color darkGridTile = new(Constants.darkBrown.r / 255f, Constants.darkBrown.g / 255f, Constants.darkBrown.b / 255f, 0.07f);
-    public static readonly Color lightGridTile = new(1f, 1f, 1f, 0.07f);
+    public static readonly Color darkGridTile = ((Color)Constants.darkBrown).WithAlpha(0.07f);
+    public static readonly Color lightGridTile = Color.white.WithAlpha(0.07f);
     public const float gridTileInset = 3f, gridTileRadius = 10f;
 
     // icons: glyphs of the interface font
