@@ -16,13 +16,6 @@ sealed class Color32JsonConverter : JsonConverter<Color32>
         return new Color32((byte)c[0], (byte)c[1], (byte)c[2], (byte)c[3]);
     }
 
-    public override void Write(Utf8JsonWriter writer, Color32 value, JsonSerializerOptions options)
-    {
-        writer.WriteStartArray();
-        writer.WriteNumberValue(value.r);
-        writer.WriteNumberValue(value.g);
-        writer.WriteNumberValue(value.b);
-        writer.WriteNumberValue(value.a);
-        writer.WriteEndArray();
-    }
+    public override void Write(Utf8JsonWriter writer, Color32 value, JsonSerializerOptions options) =>
+        ColorArrays.Write(writer, value.r, value.g, value.b, value.a);
 }

@@ -18,4 +18,14 @@ static class ColorArrays
         }
         if (n != components.Length) throw new JsonException($"expected {expected}, found {n} numbers");
     }
+
+    public static void Write(Utf8JsonWriter writer, float r, float g, float b, float a)
+    {
+        writer.WriteStartArray();
+        writer.WriteNumberValue(r);
+        writer.WriteNumberValue(g);
+        writer.WriteNumberValue(b);
+        writer.WriteNumberValue(a);
+        writer.WriteEndArray();
+    }
 }

@@ -14,13 +14,6 @@ sealed class ColorJsonConverter : JsonConverter<Color>
         return new Color(c[0], c[1], c[2], c[3]);
     }
 
-    public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options)
-    {
-        writer.WriteStartArray();
-        writer.WriteNumberValue(value.r);
-        writer.WriteNumberValue(value.g);
-        writer.WriteNumberValue(value.b);
-        writer.WriteNumberValue(value.a);
-        writer.WriteEndArray();
-    }
+    public override void Write(Utf8JsonWriter writer, Color value, JsonSerializerOptions options) =>
+        ColorArrays.Write(writer, value.r, value.g, value.b, value.a);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using quendal.wordsearch.platform.rendering;
+using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch.platform.headless;
 
@@ -28,14 +29,14 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public IEnumerable<string> texts => calls.Where(c => c.text is not null).Select(c => c.text!);
 
     public void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness) =>
-        calls.Add(new DrawCall(shape, null, Bounds(world, rect), color, default, 0f));
+        calls.Add(new DrawCall(shape, null, CanvasBounds.Transform(world, rect), color, default, 0f));
 
     public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) =>
-        calls.Add(new DrawCall(null, text, Bounds(world, rect), color, face, size));
+        calls.Add(new DrawCall(null, text, CanvasBounds.Transform(world, rect), color, face, size));
 
     /// <summary>Recorded like a text of one glyph, with the shape Glyph.</summary>
     public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color) =>
-        calls.Add(new DrawCall(ShapeKind.Glyph, glyph, Bounds(world, rect), color, FontFace.Regular, Math.Min(rect.width, rect.height)));
+        calls.Add(new DrawCall(ShapeKind.Glyph, glyph, CanvasBounds.Transform(world, rect), color, FontFace.Regular, Math.Min(rect.width, rect.height)));
 
     public bool BeginLayer(object key, in RectF canvasRect, int version) => true;
 
@@ -45,14 +46,4 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public void PopClip() { }
 
-    static RectF Bounds(in Matrix3x2 m, RectF r)
-    {
-        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var c = Vector2.Transform(new Vector2(r.x, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.y), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
 }
