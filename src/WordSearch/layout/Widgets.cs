@@ -49,20 +49,17 @@ static class Widgets
     /// <summary>A text filling its parent (less an inset), which lets the pointer through.</summary>
     public static Text Label(RectTransform parent, string name, string text, float size, FontFace font, TextAlign align, Color? color = null, float inset = 0f)
     {
-        var label = Fill(name, parent, inset).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.font = font;
-        label.alignment = align;
-        label.color = color ?? Style.text;
-        label.raycastTarget = false;
-        return label;
+        return Write(Fill(name, parent, inset), text, size, font, align, color);
     }
 
     /// <summary>A text in a box of its own.</summary>
     public static Text Label(string name, RectTransform parent, float x, float yTop, float width, float height, string text, float size, FontFace font, TextAlign align, Color? color = null)
     {
-        var box = Box(name, parent, x, yTop, width, height);
+        return Write(Box(name, parent, x, yTop, width, height), text, size, font, align, color);
+    }
+
+    static Text Write(RectTransform box, string text, float size, FontFace font, TextAlign align, Color? color)
+    {
         var label = box.gameObject.AddComponent<Text>();
         label.text = text;
         label.fontSize = size;
