@@ -133,6 +133,7 @@ public class ScrollRectTests
         Assert.Null(list.host.engine.Raycast(below));
         var drawnItems = list.host.drawing!.drawn.Count(d => d.shape is not null) - 1;   // less the viewport's own
         Assert.Equal(4, drawnItems);
-        Assert.Equal(new RectF(240, 760, 600, 400), Assert.Single(list.host.drawing.clips));
+        // the canvas clips to itself first, then the viewport within it
+        Assert.Equal([new RectF(0, 0, 1080, 1920), new RectF(240, 760, 600, 400)], list.host.drawing.clips);
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using quendal.wordsearch.platform.rendering;
 using quendal.wordsearch.platform.services;
 
 namespace quendal.wordsearch.platform.desktop;
@@ -11,8 +10,6 @@ namespace quendal.wordsearch.platform.desktop;
 /// pause), and closing tells every component before the stores are flushed.</summary>
 public static class DesktopHost
 {
-    static readonly RectF canvasRect = new(0f, 0f, Engine.canvasSize.X, Engine.canvasSize.Y);
-
     /// <returns>the process exit code</returns>
     public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene)
     {
@@ -44,11 +41,7 @@ public static class DesktopHost
                 }
                 engine.Frame(Raylib.GetFrameTime());
                 Application.EndFrame();
-                var backend = window.BeginFrame();
-                // panels parked off the canvas must not show in the bars beside it
-                backend.PushClip(canvasRect);
-                engine.Draw(backend);
-                backend.PopClip();
+                engine.Draw(window.BeginFrame());
                 window.EndFrame();
                 if (frame == 1) Debug.Log("ready");
             }

@@ -48,6 +48,8 @@ public sealed partial class Engine : IDisposable
         t.pivot = new Vector2(0.5f);
         t.sizeDelta = canvasSize;
         t.anchoredPosition = canvasSize / 2f;
+        // screens parked beside the canvas are neither drawn nor hit, and their graphics cost no drawing
+        canvas.AddComponent<RectMask>();
     }
 
     /// <summary>The engine game code talks to. Throws when no engine has been made.</summary>
