@@ -81,6 +81,10 @@ public partial class GridController : Component
     public List<GridWord> remainingwords = [];
     public List<GridWord> foundwords = [];
     public List<GridPoint> selectedPoints = [];
+    /// <summary>The letters of the current selection as the board shows them (upper case), in drag order; after
+    /// a backward match, the word in its own reading.</summary>
+    public GridWord selectedWord = GridWord.empty;
+    public GridWord selectedWordReverse = GridWord.empty;
     public List<GridPoint> botWord = [];
     public int botWordIndex;
     public List<GameObject> wlTextArray = [];
