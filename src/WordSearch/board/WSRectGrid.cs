@@ -19,7 +19,7 @@ public partial class WSRectGrid : Component
 
     // Set with the screen layout.
     public GameController gameController = null!;
-    public GameObject? drawLineTemplate;
+    public GameObject drawLineTemplate = null!;
     public GameObject hintHolderTemplate = null!;
     public GameObject lineHolderTemplate = null!;
     public GameObject answerLineHolderTemplate = null!;
@@ -104,8 +104,9 @@ public partial class WSRectGrid : Component
         grid = cells;
         map = boardMap;
 
-        // The selection line has a template of its own; a board is built without it until one is set.
-        if (drawLineTemplate is not null) Instantiate(drawLineTemplate);
+        // The selection line goes straight into its holder rather than waiting for its first frame to move there:
+        // it is never drawn outside the board, and a second build in the same frame takes it away with the board.
+        Instantiate(drawLineTemplate, controller.lineHolder.transform).GetComponent<DrawLine>()!.setLineImage();
     }
 
     GameObject MakeHolder(GameObject template, string holderName)

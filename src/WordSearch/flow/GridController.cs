@@ -94,6 +94,8 @@ public partial class GridController : Component
     public bool marathonWordFound;
     public int marathonWordCount;
     public long marathonScore;
+    /// <summary>Points per whole second left on the marathon word.</summary>
+    public int marathonScoreMultiplier = 1;
 
     // The four holders of the current board, set by every build.
     public GameObject? answerLineHolder, hintHolder, botHolder, lineHolder;

@@ -104,6 +104,7 @@ public partial class GridController
 
         stringGrid.FillEmpty(alphabet, random);
         WriteLetters(cells, stringGrid, culture);
+        if (logAnswers) LogAnswers();
         timeStarted = true;
         return true;
     }

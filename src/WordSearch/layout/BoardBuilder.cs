@@ -29,6 +29,7 @@ static class BoardBuilder
         board.hintHolderTemplate = HolderTemplate(WSRectGrid.hintHolderName);
         board.botLineHolderTemplate = HolderTemplate(WSRectGrid.botHolderName);
         board.lineHolderTemplate = HolderTemplate(WSRectGrid.lineHolderName);
+        board.drawLineTemplate = DrawLineTemplate(parts);
 
         grid.WSGrid = board;
         grid.settings = parts.settings;
@@ -57,6 +58,44 @@ static class BoardBuilder
 
     static GameObject Tile(RectTransform cell, string name, Color color) =>
         Paint(Fill(name, cell, Style.gridTileInset), color, ShapeKind.RoundedRect, Style.gridTileRadius, catches: false).gameObject;
+
+    /// <summary>The selection line: a filled and an outlined capsule over the object's rectangle, which the drag
+    /// sizes and turns; it carries the templates of the marks it draws.</summary>
+    static GameObject DrawLineTemplate(SceneParts parts)
+    {
+        var template = GameObject.CreateTemplate("DrawLine");
+        var line = template.AddComponent<DrawLine>();
+        (line.circleImage, line.ringImage) = Capsules(template.transform, Style.selectionRingWidth);
+        line.settings = parts.settings;
+        line.random = parts.random;
+        line.answerLineTemplate = AnswerLineTemplate();
+        line.hintLineTemplate = HintMarkTemplate();
+        return template;
+    }
+
+    static GameObject AnswerLineTemplate()
+    {
+        var template = GameObject.CreateTemplate("AnswerLine");
+        var line = template.AddComponent<AnswerLine>();
+        (line.circleImage, line.ringImage) = Capsules(template.transform, Style.answerRingWidth);
+        return template;
+    }
+
+    /// <summary>A ring round one letter a hint revealed.</summary>
+    static GameObject HintMarkTemplate()
+    {
+        var template = GameObject.CreateTemplate("HintLetter");
+        Paint(template.transform, Color.white, ShapeKind.Ring, catches: false).thickness = Style.answerRingWidth;
+        return template;
+    }
+
+    static (Image circle, Image ring) Capsules(RectTransform t, float ringWidth)
+    {
+        var circle = Paint(Fill("Circle", t), Color.white, ShapeKind.Capsule, catches: false);
+        var ring = Paint(Fill("Ring", t), Color.white, ShapeKind.Ring, catches: false);
+        ring.thickness = ringWidth;
+        return (circle, ring);
+    }
 
     /// <summary>An empty object covering the board panel, so the lines in it are placed in the board's space.</summary>
     static GameObject HolderTemplate(string name)

@@ -35,8 +35,9 @@ public sealed class GameScene
     /// <summary>Builds the scene on the current engine, inactive while it is wired, then switches it on; the
     /// controllers set themselves up in the first frame, reading the stores the host set up in
     /// <see cref="Application"/>. Every random draw of the game comes from <paramref name="random"/>. The
-    /// class-wide flags start cleared, as in a fresh run of the game.</summary>
-    public static GameScene Build(ContentLibrary content, GameRandom random)
+    /// class-wide flags start cleared, as in a fresh run of the game. With <paramref name="logAnswers"/> every level
+    /// writes where its words are hidden to the log.</summary>
+    public static GameScene Build(ContentLibrary content, GameRandom random, bool logAnswers = false)
     {
         var engine = Engine.current;
         GridController.ResetClassFlags();
@@ -55,6 +56,7 @@ public sealed class GameScene
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         Wire(parts);
+        parts.grid.logAnswers = logAnswers;
 
         root.SetActive(true);
         return new GameScene(root, parts);

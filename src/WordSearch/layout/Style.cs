@@ -48,6 +48,8 @@ static class Style
     public static readonly Color darkGridTile = ((Color)Constants.darkBrown).WithAlpha(0.07f);
     public static readonly Color lightGridTile = Color.white.WithAlpha(0.07f);
     public const float gridTileInset = 3f, gridTileRadius = 10f;
+    /// <summary>The outline of a ring-style selection and of ring-style marks.</summary>
+    public const float selectionRingWidth = 7f, answerRingWidth = 6f;
 
     // icons: glyphs of the interface font
     public const string topicsIcon = "☰", scoresIcon = "★", profileIcon = "☺", settingsIcon = "⚙";

@@ -5,8 +5,7 @@ namespace quendal.wordsearch;
 public partial class GridController
 {
     /// <summary>Applies the light or the dark theme to the game screen: the board and its letters, the panels
-    /// around it, the dark backdrop and the grid lines. The ring markers of found words and the score panel are
-    /// recoloured by their own code.</summary>
+    /// around it, the dark backdrop and the grid lines. The score panel is recoloured by its own code.</summary>
     public void changeColor()
     {
         bool light = settings.light;
@@ -18,5 +17,6 @@ public partial class GridController
         pausePanel.color = (light ? (platform.Color)Constants.backBlue : Constants.darkBrown).WithAlpha(pausePanel.color.a);
         sideMenuBackground.color = light ? Constants.backBlue : Constants.darkBrown;
         WSGrid.changeGridLineAfterColorChange();
+        WSGrid.changeAnsweredColorsAfterLightsToggle();
     }
 }

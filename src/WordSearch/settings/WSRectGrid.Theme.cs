@@ -1,3 +1,4 @@
+using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch;
@@ -51,4 +52,32 @@ public partial class WSRectGrid
         }
         cell.currentGridLine?.SetActive(gameController.settings.gridToggle);
     }
+
+    /// <summary>After a theme change: the outlined marks of found words take the ring colour of the new theme.
+    /// Filled marks keep their colours, and the marks of hints are never restyled.</summary>
+    public void changeAnsweredColorsAfterLightsToggle()
+    {
+        if (grid is null || settings.drawLineType == WSSettings.lineType.circle) return;
+        foreach (var line in AnswerLines()) line.ringImage.color = ThemeRing;
+    }
+
+    /// <summary>After a marker change: every mark of a found word takes the new style, an outline in the ring
+    /// colour of the theme or a fill in a colour of the palette drawn anew for each line.</summary>
+    public void changeAnsweredColorsAfterMarkerToggle()
+    {
+        if (grid is null) return;
+        bool ring = settings.drawLineType == WSSettings.lineType.ring;
+        foreach (var line in AnswerLines())
+        {
+            line.circleImage.enabled = !ring;
+            line.ringImage.enabled = ring;
+            if (ring) line.ringImage.color = ThemeRing;
+            else line.circleImage.color = DrawLine.PaletteColor(settings, gameController.gridController.random, line.circleImage.color);
+        }
+    }
+
+    Color ThemeRing => settings.light ? Constants.ringDark : Constants.ringLight;
+
+    AnswerLine[] AnswerLines() =>
+        GameObject.FindWithTag(answerLineHolderName) is { } holder ? holder.GetComponentsInChildren<AnswerLine>(includeInactive: true) : [];
 }

@@ -44,7 +44,8 @@ public class BoardTests : IDisposable
         for (int i = 0; i < 4; i++)
         {
             var holder = panel.GetChild(i).gameObject;
-            Assert.Equal((holders[i], holders[i], 0), (holder.name, holder.tag, holder.transform.childCount));
+            // the line holder holds the new selection line, the others nothing
+            Assert.Equal((holders[i], holders[i], i == 3 ? 1 : 0), (holder.name, holder.tag, holder.transform.childCount));
             Assert.Single(GameObject.FindGameObjectsWithTag(holders[i]));
         }
         Assert.Same(panel.GetChild(0).gameObject, game.grid.answerLineHolder);
@@ -89,16 +90,15 @@ public class BoardTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_selection_line_template_the_board_is_built_without_one_and_with_one_a_copy_is_made()
+    public void Every_build_makes_one_selection_line_in_the_line_holder_and_none_elsewhere()
     {
         int roots = game.host.engine.SceneRoots().Count;
         game.board.BuildGrid();
-        Assert.Equal(roots, game.host.engine.SceneRoots().Count);
-
-        var template = GameObject.CreateTemplate("SelectionLine");
-        game.board.drawLineTemplate = template;
         game.board.BuildGrid();
-        Assert.Equal(roots + 1, game.host.engine.SceneRoots().Count);
+        game.host.Step();
+        var lines = game.host.canvas.GetComponentsInChildren<DrawLine>(includeInactive: true);
+        Assert.Same(game.grid.lineHolder, Assert.Single(lines).transform.parent!.gameObject);
+        Assert.Equal(roots, game.host.engine.SceneRoots().Count);
     }
 
     [Theory]

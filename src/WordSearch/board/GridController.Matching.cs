@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch;
+
+public partial class GridController
+{
+    // The lower-case readings of the selection, made once per selection: the drag asks on every frame.
+    GridWord? loweredFor;
+    GridWord lowerWord = GridWord.empty, lowerWordReverse = GridWord.empty;
+
+    /// <summary>The selection from the first cell to the clicked one: its cells, its letters in both readings,
+    /// and the letters shown in the selection panel. On a diagonal the corner points between the cells are
+    /// dropped.</summary>
+    public void OnDrawLine(GridPoint firstSelectedPoint, GridPoint clickedPoint, bool isDiagonal)
+    {
+        var line = GridLine.Between(firstSelectedPoint, clickedPoint);
+        if (isDiagonal)
+        {
+            int kept = 0;
+            for (int i = 0; i < line.Count; i += 2) line[kept++] = line[i];
+            line.RemoveRange(kept, line.Count - kept);
+        }
+        selectedPoints = line;
+        var cells = gridCopy!;
+        var letters = new string[line.Count];
+        for (int i = 0; i < letters.Length; i++) letters[i] = cells[line[i]].text;
+        selectedWord = new GridWord(letters);
+        selectedWordReverse = selectedWord.Reverse();
+        selectedLetters.text = selectedWord.text;
+    }
+
+    /// <summary>Accepts the selection when it reads a hidden word not yet found, forwards or backwards (when both
+    /// readings are hidden words, the backward one wins): the word is recorded for the mode, marked on the board,
+    /// taken from the remaining words and announced; the last word ends the level. A hint's match
+    /// (<paramref name="isFromHint"/>) is marked along the hint's word and the geometry is ignored.</summary>
+    public bool checkWordInList(bool isFromHint, Vector2 answerLineLength, Vector3 answerLineTransPos, Quaternion rotation)
+    {
+        if (foundwords.Contains(selectedWord) || foundwords.Contains(selectedWordReverse)) return false;
+        LowerSelection();
+        bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
+        if (marathon)
+        {
+            if (insertedwords.Count == 0 || (lowerWord != insertedwords[0] && lowerWordReverse != insertedwords[0])) return false;
+        }
+        else if (insertedwords.Contains(lowerWordReverse))
+        {
+            (selectedWord, selectedWordReverse) = (selectedWordReverse, selectedWord);
+            (lowerWord, lowerWordReverse) = (lowerWordReverse, lowerWord);
+            loweredFor = selectedWord;
+        }
+        else if (!insertedwords.Contains(lowerWord)) return false;
+
+        var culture = CultureInfo.CurrentCulture;
+        if (marathon)
+        {
+            marathonWordCount++;
+            marathonCount.text = marathonWordCount.ToString(CultureInfo.InvariantCulture);
+            marathonScore += (long)(int)levelTimer * marathonScoreMultiplier;
+            wordCount.text = marathonScore.ToString("n0", culture);
+            foundwords.Add(selectedWord);
+        }
+        else
+        {
+            foundwords.Add(selectedWord);
+            wordCount.text = string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
+        }
+
+        var drawLine = gameObject.GetComponentInChildren<DrawLine>()!;
+        if (isFromHint) drawLine.drawAnswerSheetLine(botWord[0], botWord[^1]);
+        else StartCoroutine(drawLine.drawAnswerLine(answerLineLength, answerLineTransPos, rotation));
+
+        int remaining = remainingwords.IndexOf(lowerWord);
+        if (remaining >= 0) remainingwords.RemoveAt(remaining);
+
+        if (settings.gameMode == WSLevel.gameModes.blitz) levelTimer += blitzTimer;
+
+        if (marathon)
+        {
+            marathonWordFound = true;
+            playWordFound();
+        }
+        else
+        {
+            StartCoroutine(playAnswerAnimation());
+            if (insertedwords.Count == foundwords.Count) addHintCredit(2);
+            else playWordFound();
+        }
+
+        // a letter hint in progress is dropped whenever any word is found
+        botWordIndex = 0;
+        botWord.Clear();
+        return true;
+    }
+
+    public void playWordFound() => gameAudio.PlayOneShot(found, soundVolume);
+
+    /// <summary>The found word shown over the board for a moment.</summary>
+    public IEnumerator playAnswerAnimation()
+    {
+        yield return null;
+    }
+
+    void LowerSelection()
+    {
+        if (ReferenceEquals(loweredFor, selectedWord)) return;
+        lowerWord = selectedWord.ToLower();
+        lowerWordReverse = selectedWordReverse.ToLower();
+        loweredFor = selectedWord;
+    }
+}

@@ -1,0 +1,10 @@
+using quendal.wordsearch.platform.ui;
+
+namespace quendal.wordsearch;
+
+public partial class GridController : IPointerDownHandler
+{
+    /// <summary>A press on the board opens the selection gate; it runs before the selection line's frame, so the
+    /// same press starts a selection.</summary>
+    public void OnPointerDown(PointerEventData eventData) => enableGrid = true;
+}
