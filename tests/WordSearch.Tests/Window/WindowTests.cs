@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform.desktop;
 
@@ -13,6 +15,45 @@ public class WindowTests
     static readonly Vector2 menuBackground = new(20, 1920 - 100);
     static readonly Vector2 firstTopic = new(278, 1920 - 570);
     static readonly Vector2 boardLowerLeft = new(60, 1920 - 1620), boardUpperRight = new(1020, 1920 - 550);
+
+    // the board of the default difficulty: 11 × 12 cells of 94 units, centred on the board panel
+    static readonly Vector2 boardCentre = new(540, 1920 - 1085);
+    const int boardColumns = 11, boardRows = 12;
+    const float cell = 94f;
+    // the word counter beside the word strip
+    static readonly Vector2 counterLowerLeft = new(930, 1920 - 380), counterUpperRight = new(1050, 1920 - 170);
+
+    [DisplayFact]
+    public void Dragging_across_a_hidden_word_marks_it_and_moves_the_word_counter()
+    {
+        using var game = GameWindow.Start("--seed", "11", "--log-answers");
+        var (mx, my) = game.ToScreen(menuBackground);
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
+        game.Click(firstTopic);
+        var before = game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
+
+        var answer = Regex.Match(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)");
+        Assert.True(answer.Success, "the level wrote where its words are hidden:\n" + game.log);
+        int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);
+        game.Drag(CellCentre(Group(2), Group(3)), CellCentre(Group(4), Group(5)));
+
+        game.WaitForScreen(s => Differs(game, before, s, counterLowerLeft, counterUpperRight), $"the counter moved on after finding {answer.Groups[1].Value}");
+        Assert.Equal(0, game.Close());
+    }
+
+    static Vector2 CellCentre(int x, int y) =>
+        boardCentre + new Vector2((x - (boardColumns - 1) / 2f) * cell, (y - (boardRows - 1) / 2f) * cell);
+
+    /// <summary>Whether any pixel of a canvas rectangle changed between two screenshots.</summary>
+    static bool Differs(GameWindow game, Screenshot a, Screenshot b, Vector2 lowerLeft, Vector2 upperRight)
+    {
+        var (x0, y1) = game.ToScreen(lowerLeft);
+        var (x1, y0) = game.ToScreen(upperRight);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                if (a.Pixel(x, y) != b.Pixel(x, y)) return true;
+        return false;
+    }
 
     [DisplayFact]
     public void The_canvas_is_letterboxed_when_the_window_is_made_wide()
