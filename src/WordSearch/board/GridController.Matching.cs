@@ -77,12 +77,17 @@ public partial class GridController
         int remaining = remainingwords.IndexOf(lowerWord);
         if (remaining >= 0) remainingwords.RemoveAt(remaining);
 
-        if (settings.gameMode == WSLevel.gameModes.blitz) levelTimer += blitzTimer;
+        if (settings.gameMode == WSLevel.gameModes.blitz)
+        {
+            levelTimer += blitzTimer;
+            StartCoroutine(playBlitzTimerAnim(0.5f));
+        }
 
         if (marathon)
         {
             marathonWordFound = true;
             playWordFound();
+            StartCoroutine(waitNewMarathonWordForGivenTime(1f));
         }
         else
         {

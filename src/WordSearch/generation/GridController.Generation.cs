@@ -79,6 +79,7 @@ public partial class GridController
         else
         {
             marathonWordFound = false;
+            if (!isSameLevel) resetMarathonVariables();
             if (filteredLevelData is not { Length: > 0 }) return false;
             words = getMarathonData();
         }
@@ -123,13 +124,15 @@ public partial class GridController
         }
     }
 
-    /// <summary>Resets the level variables: no word found, no selection, 40 draws, the clock at its start (15 s in
-    /// blitz, else 0), no hint in progress, and the credits shown.</summary>
+    /// <summary>Resets the level variables: no word found, no selection, 40 draws, the word list back in the
+    /// marathon panel's place, the clock at its start (15 s in blitz, else 0), no hint in progress, and the
+    /// credits shown.</summary>
     public void resetVariables()
     {
         foundwords = [];
         selectedLetters.text = "";
         maxWordNumber = 40;
+        if (isMarathonPanelActive) showMarathonPanel(false);
         levelTimer = settings.gameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
         selectedPoints = [];
         wlTextArray = [];

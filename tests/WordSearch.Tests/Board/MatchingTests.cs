@@ -59,6 +59,7 @@ public partial class MatchingTests : IDisposable
         game.settings.gameMode = WSLevel.gameModes.blitz;
         script.Hide("tops", "cat").Write("tops", new GridPoint(0, 1), new GridPoint(1, 0));
         game.grid.levelTimer = 2f;
+        GridController.timeStarted = false; // the clock stands still: only the word's seconds count
         script.Drag(new GridPoint(0, 1), new GridPoint(3, 1));
         Assert.Equal(17f, game.grid.levelTimer, 1);
     }

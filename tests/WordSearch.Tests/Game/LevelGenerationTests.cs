@@ -155,7 +155,9 @@ public class LevelGenerationTests : IDisposable
         game.PlayTopic(0);
         Assert.Empty(grid.foundwords);
         Assert.Empty(grid.botWord);
-        Assert.Equal((0, 40, GridController.blitzTimer), (grid.botWordIndex, grid.maxWordNumber, grid.levelTimer));
+        Assert.Equal((0, 40), (grid.botWordIndex, grid.maxWordNumber));
+        // the blitz clock started at 15 s and has run down while the game screen slid in
+        Assert.InRange(grid.levelTimer, GridController.blitzTimer - 0.6f, GridController.blitzTimer - 0.4f);
         Assert.Equal(("3", ""), (grid.hintCounterText.text, grid.selectedLetters.text));
         Assert.True(GridController.timeStarted);
     }

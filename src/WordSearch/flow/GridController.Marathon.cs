@@ -1,0 +1,55 @@
+using System.Collections;
+using quendal.wordsearch.platform;
+
+namespace quendal.wordsearch;
+
+public partial class GridController
+{
+    /// <summary>The first five words of a run get 40 s at one point a second; from the sixth on, 20 s at five.</summary>
+    const int marathonEarlyWords = 5;
+    const float marathonEarlyTime = 40f, marathonLateTime = 20f;
+    const int marathonEarlyMultiplier = 1, marathonLateMultiplier = 5;
+
+    /// <summary>The marathon panel stands in the word list's place.</summary>
+    public bool isMarathonPanelActive;
+
+    /// <summary>A new marathon level: the marathon panel in place of the word list, and the word's time.</summary>
+    public void resetMarathonVariables()
+    {
+        if (!isMarathonPanelActive) showMarathonPanel(true);
+        setMarathonTimer();
+    }
+
+    /// <summary>The word's full time and its points per second, by the words found so far in the run.</summary>
+    public void setMarathonTimer()
+    {
+        bool early = marathonWordCount < marathonEarlyWords;
+        levelTimer = marathonTimeLimit = early ? marathonEarlyTime : marathonLateTime;
+        marathonScoreMultiplier = early ? marathonEarlyMultiplier : marathonLateMultiplier;
+    }
+
+    /// <summary>Brings the marathon panel in (true) or out (false) by exchanging its place with the word list's;
+    /// callers bring it in only when it is out and out only when it is in. The level timer has nothing to show
+    /// beside the marathon panel's own seconds.</summary>
+    public void showMarathonPanel(bool flag)
+    {
+        isMarathonPanelActive = flag;
+        if (flag) timer.text = "--:--";
+        var panel = marathonPanel.transform;
+        var list = wordList.transform;
+        (panel.localPosition, list.localPosition) = (list.localPosition, panel.localPosition);
+    }
+
+    /// <summary>The pause after a marathon word is found: then the word leaves the found words, the next word's
+    /// time is set and the topic's next level brings the next word. A level made while the clock is stopped
+    /// (paused, on the menu) leaves it stopped, so the new word cannot run out behind a panel.</summary>
+    public IEnumerator waitNewMarathonWordForGivenTime(float duration)
+    {
+        yield return new WaitForSeconds(duration);
+        if (foundwords.Count > 0) foundwords.RemoveAt(0);
+        setMarathonTimer();
+        bool clockRan = timeStarted;
+        initiateLevel(false);
+        timeStarted = clockRan && timeStarted;
+    }
+}
