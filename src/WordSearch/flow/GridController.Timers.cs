@@ -89,7 +89,7 @@ public partial class GridController
     }
 
     /// <summary>Minutes and seconds, each of at least two digits: 75.4 s reads 01:15.</summary>
-    public string makeTimerText(float timer)
+    public static string makeTimerText(float timer)
     {
         // from the whole seconds, so a time just short of a minute never reads as the next minute
         int whole = (int)MathF.Floor(timer);
@@ -98,7 +98,7 @@ public partial class GridController
     }
 
     /// <summary>The seconds within the minute, to the nearest whole second, of at least two digits: 39.6 reads 40.</summary>
-    public string makeMarathonTimerText(float timer) =>
+    public static string makeMarathonTimerText(float timer) =>
         marathonSeconds(timer).ToString("00", CultureInfo.InvariantCulture);
 
     static int marathonSeconds(float timer) => (int)MathF.Round(timer % 60f, MidpointRounding.AwayFromZero);

@@ -1,0 +1,15 @@
+using quendal.wordsearch.content;
+
+namespace quendal.wordsearch.tests.Game;
+
+/// <summary>Starts the game with a mode stored, as a player who chose it before, and plays the first topic.</summary>
+static class ModeGame
+{
+    public static TestGame Start(string dataFolder, WSLevel.gameModes mode)
+    {
+        File.WriteAllText(Path.Combine(dataFolder, "prefs.json"), $$"""{ "gameMode": "{{mode}}" }""");
+        var game = new TestGame(dataFolder);
+        game.PlayTopic(0);
+        return game;
+    }
+}
