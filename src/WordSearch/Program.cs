@@ -53,7 +53,7 @@ public static class Program
                 return 1;
             }
             var services = new ServicesOptions();
-            void buildScene() => GameScene.Build(content, GameRandom.shared);
+            void buildScene() => GameScene.Build(content, GameRandom.shared, options.debug);
             return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
         }
         finally

@@ -35,8 +35,9 @@ public sealed class GameScene
     /// <summary>Builds the scene on the current engine, inactive while it is wired, then switches it on; the
     /// controllers set themselves up in the first frame, reading the stores the host set up in
     /// <see cref="Application"/>. Every random draw of the game comes from <paramref name="random"/>. The
-    /// class-wide flags start cleared, as in a fresh run of the game.</summary>
-    public static GameScene Build(ContentLibrary content, GameRandom random)
+    /// class-wide flags start cleared, as in a fresh run of the game. <paramref name="debugControls"/> adds the
+    /// developer's control that ends a level.</summary>
+    public static GameScene Build(ContentLibrary content, GameRandom random, bool debugControls = false)
     {
         var engine = Engine.current;
         GridController.ResetClassFlags();
@@ -52,6 +53,8 @@ public sealed class GameScene
         var parts = Controllers(content, random, root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
+        if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform);
+        ScorePanelBuilder.Build(parts, root.transform);
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         Wire(parts);
@@ -89,6 +92,7 @@ public sealed class GameScene
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;
+        parts.grid.boardScore = parts.scoring;
 
         var gameSettings = parts.gameSettings;
         gameSettings.gameController = game;

@@ -5,7 +5,7 @@ namespace quendal.wordsearch;
 public partial class GridController
 {
     /// <summary>Applies the light or the dark theme to the game screen: the board and its letters, the panels
-    /// around it, the dark backdrop and the grid lines. The ring markers of found words and the score panel are
+    /// around it, the dark backdrop, the grid lines and the score panel. The ring markers of found words are
     /// recoloured by their own code.</summary>
     public void changeColor()
     {
@@ -18,5 +18,6 @@ public partial class GridController
         pausePanel.color = (light ? (platform.Color)Constants.backBlue : Constants.darkBrown).WithAlpha(pausePanel.color.a);
         sideMenuBackground.color = light ? Constants.backBlue : Constants.darkBrown;
         WSGrid.changeGridLineAfterColorChange();
+        scorePanel.setColors();
     }
 }
