@@ -15,7 +15,7 @@ static class ScorePanelBuilder
 {
     const float cardWidth = 900f, cardHeight = 1300f, pad = 48f;
     const float innerWidth = cardWidth - 2f * pad;
-    const float scoreSize = 96f;
+    const float scoreSize = 96f, sideNumberSize = 56f;
     const string shareIcon = "↗";
 
     public static void Build(SceneParts parts, RectTransform parent)
@@ -35,7 +35,7 @@ static class ScorePanelBuilder
 
         ScoreBox(panel, card);
         SideBoxes(panel, card);
-        panel.freeHintText = Label("FreeHints", card, pad, 852f, innerWidth, 80f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
+        panel.freeHintText = Label("FreeHints", card, pad, 900f, innerWidth, 90f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
         Buttons(panel, card);
 
         parts.grid.scorePanel = panel;
@@ -48,7 +48,7 @@ static class ScorePanelBuilder
         panel.centerScorePanel = Paint(box, Constants.scorePanelBackBlue, ShapeKind.RoundedRect, catches: false);
         panel.yourScoreTitle = Label("Title", box, 0f, 40f, innerWidth, 90f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
         panel.score = Label("Score", box, 0f, 150f, innerWidth, 170f, "", scoreSize, Style.titleFont, TextAlign.MiddleCenter);
-        panel.bonusText = Label("Bonus", box, 0f, 340f, innerWidth, 70f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
+        panel.bonusText = Label("Bonus", box, 0f, 340f, innerWidth, 70f, "", Style.buttonSize, Style.textFont, TextAlign.MiddleCenter);
     }
 
     /// <summary>The best score of the mode and the running total, side by side.</summary>
@@ -61,10 +61,10 @@ static class ScorePanelBuilder
 
     static (Image, Text, Text) SideBox(string name, RectTransform card, float x, float top, float width)
     {
-        var box = Box(name, card, x, top, width, 280f);
+        var box = Box(name, card, x, top, width, 320f);
         var back = Paint(box, Constants.scorePanelBackBlue, ShapeKind.RoundedRect, catches: false);
-        var caption = Label("Label", box, 0f, 40f, width, 80f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
-        var number = Label("Score", box, 0f, 140f, width, 100f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
+        var caption = Label("Label", box, 0f, 48f, width, 80f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
+        var number = Label("Score", box, 0f, 150f, width, 120f, "", sideNumberSize, Style.titleFont, TextAlign.MiddleCenter);
         return (back, caption, number);
     }
 
@@ -78,7 +78,7 @@ static class ScorePanelBuilder
 
         var share = Box("ShareButton", card, pad, top, shareWidth, height);
         Paint(share, Constants.backBlue, ShapeKind.Capsule);
-        Icon(share, "Icon", shareIcon, 32f);
+        Icon(share, "Icon", shareIcon, 36f);
         panel.shareButton = Clickable(share, null);
 
         (panel.menuButton, panel.menuButtonLabel) = CaptionButton("MenuButton", card, pad + shareWidth + Style.gap, top, menuWidth, height, Constants.backBlue, Style.text);
