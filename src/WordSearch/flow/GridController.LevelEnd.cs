@@ -22,8 +22,8 @@ public partial class GridController
     /// <summary>Ends and scores the level. A marathon scores the points its words collected; the other modes
     /// score 10 a word and, when the words took less than a minute each on average, the seconds under that
     /// minute for every word. Time is what the clock shows: the time taken, or in blitz the time left. Every
-    /// word then earns the difficulty's bonus, which brain mode replaces with its own 10 a word. The sums are
-    /// worked in 32-bit floats and truncated, as the stored scores have always been.</summary>
+    /// word then earns the difficulty's bonus, which brain mode replaces with its own 10 a word. The time bonus
+    /// is worked in 32-bit floats and truncated to whole points.</summary>
     public void finishLevel()
     {
         timeStarted = false;

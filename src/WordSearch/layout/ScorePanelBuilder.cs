@@ -31,7 +31,6 @@ static class ScorePanelBuilder
         panel.scorePanel = Paint(card, Color.white, ShapeKind.RoundedRect);
         card.gameObject.AddComponent<PanelScript>();
         panel.gridController = parts.grid;
-        panel.settings = parts.settings;
 
         ScoreBox(panel, card);
         SideBoxes(panel, card);

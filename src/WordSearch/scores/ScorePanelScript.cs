@@ -24,7 +24,6 @@ public class ScorePanelScript : Component
     public Text menuButtonLabel = null!, nextButtonLabel = null!;
     public Button menuButton = null!, nextButton = null!, shareButton = null!;
     public GridController gridController = null!;
-    public WSSettings settings = null!;
 
     public WSGameLanguage? currentLanguage;
     public bool isScorePanelOpened;
@@ -48,7 +47,7 @@ public class ScorePanelScript : Component
 
         var culture = CultureInfo.CurrentCulture;
         score.text = gridController.finalScore.ToString("n0", culture);
-        highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(settings.gameMode)).ToString("n0", culture);
+        highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
         totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
         bonusText.text = "Bonus: " + gridController.bonusScore.ToString("n0", culture);
 
@@ -138,7 +137,7 @@ public class ScorePanelScript : Component
     /// brown over faint white boxes. The free-hints notice and the button captions keep their own colours.</summary>
     public void setColors()
     {
-        bool light = settings.light;
+        bool light = gridController.settings.light;
         Color text = light ? Constants.scorePanelTextBlue : Color.white;
         score.color = highScore.color = totalScore.color = bonusText.color = text;
         yourScoreTitle.color = highScoreLabel.color = totalScoreLabel.color = text;
