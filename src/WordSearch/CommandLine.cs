@@ -7,7 +7,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--debug] [--help]";
 
     public const string help = usage + """
 
@@ -19,6 +19,7 @@ public sealed record CommandLine
           --log-answers         write where the words of each level are hidden to the log
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --debug               put a control on the game screen that ends the level at once
           --help                show this text
         """;
 
@@ -29,6 +30,7 @@ public sealed record CommandLine
     public bool logAnswers { get; init; }
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
+    public bool debug { get; init; }
     public bool showHelp { get; init; }
 
     /// <exception cref="CommandLineError">an unknown option, a missing or a bad value</exception>
@@ -79,6 +81,10 @@ public sealed record CommandLine
                 case "--bench-draw":
                     NoValue();
                     result = result with { benchDraw = true };
+                    break;
+                case "--debug":
+                    NoValue();
+                    result = result with { debug = true };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

@@ -53,7 +53,7 @@ public static class Program
                 return 1;
             }
             var services = new ServicesOptions();
-            void buildScene() => GameScene.Build(content, GameRandom.shared, options.logAnswers);
+            void buildScene() => GameScene.Build(content, GameRandom.shared, logAnswers: options.logAnswers, debugControls: options.debug);
             return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
         }
         finally

@@ -39,6 +39,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.StartsWith(CommandLine.usage, stdout);
         Assert.Contains("--headless-frames N", stdout);
+        Assert.Contains("--debug ", stdout);
     }
 
     [Fact]

@@ -92,7 +92,11 @@ public partial class GridController
         else
         {
             StartCoroutine(playAnswerAnimation());
-            if (insertedwords.Count == foundwords.Count) addHintCredit(2);
+            if (insertedwords.Count == foundwords.Count)
+            {
+                finishLevel();
+                addHintCredit(2);
+            }
             else playWordFound();
         }
 

@@ -36,8 +36,9 @@ public sealed class GameScene
     /// controllers set themselves up in the first frame, reading the stores the host set up in
     /// <see cref="Application"/>. Every random draw of the game comes from <paramref name="random"/>. The
     /// class-wide flags start cleared, as in a fresh run of the game. With <paramref name="logAnswers"/> every level
-    /// writes where its words are hidden to the log.</summary>
-    public static GameScene Build(ContentLibrary content, GameRandom random, bool logAnswers = false)
+    /// writes where its words are hidden to the log; <paramref name="debugControls"/> adds the developer's control
+    /// that ends a level.</summary>
+    public static GameScene Build(ContentLibrary content, GameRandom random, bool logAnswers = false, bool debugControls = false)
     {
         var engine = Engine.current;
         GridController.ResetClassFlags();
@@ -53,6 +54,8 @@ public sealed class GameScene
         var parts = Controllers(content, random, root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
+        if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform);
+        ScorePanelBuilder.Build(parts, root.transform);
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         Wire(parts);
@@ -91,6 +94,7 @@ public sealed class GameScene
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;
+        parts.grid.boardScore = parts.scoring;
 
         var gameSettings = parts.gameSettings;
         gameSettings.gameController = game;

@@ -110,12 +110,12 @@ static class GameScreenBuilder
         var bar = Box("BottomBar", body, 0f, 1665f, Style.screenWidth, 100f);
         Paint(bar, Color.clear);
         bar.gameObject.AddComponent<PanelScript>();
-        // the actions of pause and of the two hints are bound by the code that owns them
+        // the actions of the two hints are bound by the code that owns them
         var pause = Box("PauseButton", bar, Style.margin, 0f, 100f, 100f);
         Paint(pause, Style.shade, ShapeKind.Circle);
         Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
-        Clickable(pause, null);
+        Clickable(pause, grid.pauseGame);
         grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1);
         HintButton("WordHintButton", bar, 760f, 2);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
@@ -142,7 +142,7 @@ static class GameScreenBuilder
         parts.grid.pausePanel = Paint(panel, ((Color)Constants.backBlue).WithAlpha(0.94f));
         panel.gameObject.AddComponent<PanelScript>();
         parts.gameSettings.pausePanel_coninue =
-            TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, null, Style.buttonSize, Style.badgeText);
+            TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, parts.grid.continueGame, Style.buttonSize, Style.badgeText);
         panel.gameObject.SetActive(false);
     }
 }

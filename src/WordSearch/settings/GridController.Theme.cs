@@ -5,7 +5,7 @@ namespace quendal.wordsearch;
 public partial class GridController
 {
     /// <summary>Applies the light or the dark theme to the game screen: the board and its letters, the panels
-    /// around it, the dark backdrop and the grid lines. The score panel is recoloured by its own code.</summary>
+    /// around it, the dark backdrop, the grid lines, the ring marks of found words and the score panel.</summary>
     public void changeColor()
     {
         bool light = settings.light;
@@ -18,5 +18,6 @@ public partial class GridController
         sideMenuBackground.color = light ? Constants.backBlue : Constants.darkBrown;
         WSGrid.changeGridLineAfterColorChange();
         WSGrid.changeAnsweredColorsAfterLightsToggle();
+        scorePanel.setColors();
     }
 }

@@ -34,7 +34,7 @@ public partial class MatchingTests : IDisposable
     string[] Sounds() => game.host.audio.sounds.Select(s => s.clip).ToArray();
 
     [Fact]
-    public void A_word_found_before_the_last_plays_the_found_sound_and_the_last_adds_two_credits_with_the_finish_sound()
+    public void A_word_found_before_the_last_plays_the_found_sound_and_the_last_ends_the_level_with_two_credits_and_the_finish_sound()
     {
         script.Hide("tops", "cat").Write("tops", new GridPoint(0, 1), new GridPoint(1, 0)).Write("cat", new GridPoint(0, 3), new GridPoint(1, 0));
         int credits = game.settings.hintCount;
@@ -51,6 +51,9 @@ public partial class MatchingTests : IDisposable
         Assert.Equal(credits + 2, game.settings.hintCount);
         Assert.Equal("2/2", game.grid.wordCount.text);
         Assert.Empty(game.grid.remainingwords);
+        // the level is over: the clock stops and the score panel follows
+        Assert.False(GridController.timeStarted);
+        Assert.True(game.host.StepUntil(() => game.grid.scorePanel.isScorePanelOpened, 1f));
     }
 
     [Fact]

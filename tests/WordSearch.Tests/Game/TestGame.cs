@@ -25,14 +25,16 @@ public sealed class TestGame : IDisposable
     bool disposed;
 
     /// <param name="contentFolder">The authored content of the game unless a test brings its own.</param>
-    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null)
+    /// <param name="services">The services kit's set-up; by default no advertisement is ever ready.</param>
+    /// <param name="debugControls">The scene of a game started with --debug.</param>
+    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, ServicesOptions? services = null, bool debugControls = false)
     {
         this.dataFolder = dataFolder;
         host = new HeadlessHost();
-        Application.StartServices(dataFolder, new ServicesOptions { PlayerName = "tester" }, () => 0, new NoClipboard(), host.engine.RequestQuit);
+        Application.StartServices(dataFolder, services ?? new ServicesOptions { PlayerName = "tester" }, () => 0, new NoClipboard(), host.engine.RequestQuit);
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
         random = new GameRandom(seed);
-        scene = GameScene.Build(content, random);
+        scene = GameScene.Build(content, random, debugControls: debugControls);
         host.Step();
     }
 

@@ -10,19 +10,19 @@ public class CommandLineTests
         Assert.Null(options.dataDir);
         Assert.Null(options.seed);
         Assert.Null(options.headlessFrames);
-        Assert.False(options.logAnswers || options.benchDraw || options.showHelp);
+        Assert.False(options.logAnswers || options.benchDraw || options.debug || options.showHelp);
     }
 
     [Fact]
     public void Every_option_is_read_in_either_spelling()
     {
         var options = CommandLine.Parse(["--data-dir", "/tmp/d", "--seed=-42", "--window", "800X600", "--log-answers",
-            "--headless-frames=3", "--bench-draw", "--help"]);
+            "--headless-frames=3", "--bench-draw", "--debug", "--help"]);
         Assert.Equal("/tmp/d", options.dataDir);
         Assert.Equal(-42, options.seed);
         Assert.Equal((800, 600), (options.windowWidth, options.windowHeight));
         Assert.Equal(3, options.headlessFrames);
-        Assert.True(options.logAnswers && options.benchDraw && options.showHelp);
+        Assert.True(options.logAnswers && options.benchDraw && options.debug && options.showHelp);
     }
 
     [Theory]
@@ -35,6 +35,7 @@ public class CommandLineTests
     [InlineData("--window needs a size", "--window", "20x20")]
     [InlineData("--window needs a size", "--window", "-800x600")]
     [InlineData("--log-answers takes no value", "--log-answers=yes")]
+    [InlineData("--debug takes no value", "--debug=1")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {

@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.ui;
+
+namespace quendal.wordsearch;
+
+/// <summary>The panel that slides in after every finished level: the level's score and bonus, the best of the
+/// mode, the running total, the free-hints notice, and the ways on: share, the menu, the next level. Either
+/// way out gives the ads keeper its chance at an interstitial, and waits for it to be closed. The panel rests
+/// off view to the right and is never hidden.</summary>
+public class ScorePanelScript : Component
+{
+    const float closeDelay = 0.4f;
+    const float adPollSeconds = 0.1f;
+
+    // Set with the layout.
+    public Image scorePanel = null!;
+    public Image centerScorePanel = null!, highScorePanel = null!, totalScorePanel = null!;
+    public Text score = null!, highScore = null!, totalScore = null!, bonusText = null!, freeHintText = null!;
+    public Text yourScoreTitle = null!, highScoreLabel = null!, totalScoreLabel = null!;
+    public Text menuButtonLabel = null!, nextButtonLabel = null!;
+    public Button menuButton = null!, nextButton = null!, shareButton = null!;
+    public GridController gridController = null!;
+
+    public WSGameLanguage? currentLanguage;
+    public bool isScorePanelOpened;
+    public float screenWidth, closeWindowToRight;
+
+    protected override void Start()
+    {
+        screenWidth = transform.rect.width;
+        closeWindowToRight = 2f * screenWidth;
+        var at = transform.localPosition;
+        transform.localPosition = new Vector3(closeWindowToRight, at.Y, at.Z);
+    }
+
+    /// <summary>Fills the panel with the level just scored (the stored best and total already count it), locks
+    /// the board and slides the panel in.</summary>
+    public void showScorePanel()
+    {
+        isScorePanelOpened = true;
+        GridController.disableSelection = true;
+        GridController.enableGrid = false;
+
+        var culture = CultureInfo.CurrentCulture;
+        score.text = gridController.finalScore.ToString("n0", culture);
+        highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
+        totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
+        bonusText.text = "Bonus: " + gridController.bonusScore.ToString("n0", culture);
+
+        var language = gridController.gameSettings.currentLanguage;
+        currentLanguage = language;
+        yourScoreTitle.text = language.scorePanel_yourScoreTitle;
+        highScoreLabel.text = language.scorePanel_highScoreLabel;
+        totalScoreLabel.text = language.scorePanel_totalScoreLabel;
+        menuButtonLabel.text = language.scorePanel_menuButtonLabel;
+        nextButtonLabel.text = language.scorePanel_continueLabel;
+
+        freeHintText.text = gridController.insertedwords.Count == gridController.foundwords.Count ? "+2 Free Hints" : "-";
+
+        // the panel opens after every level: the actions of the last opening go first, or each press would
+        // run them once more for every level played
+        Bind(shareButton, shareScore);
+        Bind(menuButton, getMenu);
+        Bind(nextButton, getNextLevel);
+
+        var menu = MenuController.instance!;
+        menu.animateWindow(gameObject, menu.openWindow);
+    }
+
+    void Bind(Button button, Action action)
+    {
+        var click = button.onClick;
+        click.RemoveAllListeners();
+        click.AddListener(action);
+        click.AddListener(gridController.playMenuSound);
+    }
+
+    public void getMenu()
+    {
+        isScorePanelOpened = false;
+        StartCoroutine(showMenuPanel(closeDelay));
+    }
+
+    public void getNextLevel()
+    {
+        isScorePanelOpened = false;
+        StartCoroutine(hideScorePanel(closeDelay));
+    }
+
+    /// <summary>Shares the level's score, in plain digits, through the services kit.</summary>
+    public void shareScore() =>
+        Application.services.Sharing.Share("I just scored: " + gridController.finalScore.ToString(CultureInfo.InvariantCulture), null);
+
+    /// <summary>Closes the panel and goes back to the menu. The finished board stays in memory but is no level
+    /// to go back to: choosing its topic again starts the topic's next level.</summary>
+    public IEnumerator showMenuPanel(float duration)
+    {
+        yield return closeAndWaitForInterstitial(duration);
+        var grid = gridController;
+        grid.gameController.gameOverFlag = true;
+        grid.resetVariables();
+        grid.showPuzzlePanel(false);
+        grid.gameController.refreshContinueTextOnList();
+    }
+
+    /// <summary>Closes the panel and starts the topic's next level.</summary>
+    public IEnumerator hideScorePanel(float duration)
+    {
+        yield return closeAndWaitForInterstitial(duration);
+        GridController.disableSelection = false;
+        GridController.enableGrid = true;
+        gridController.initiateLevel(false);
+    }
+
+    /// <summary>Slides the panel out, waits, then lets the ads keeper show an interstitial and waits until the
+    /// player has closed it. The flag is cleared before the keeper is asked, so a completion left over from an
+    /// earlier interstitial never lets the game go on under a new one. The keeper's completion handler is
+    /// subscribed for as long as the keeper is enabled. Without a keeper the game goes on at once.</summary>
+    IEnumerator closeAndWaitForInterstitial(float duration)
+    {
+        MenuController.instance!.animateWindow(gameObject, closeWindowToRight);
+        yield return new WaitForSeconds(duration);
+        var keeper = AdsManager.instance;
+        if (!keeper) yield break;
+        AdsManager.isAdFinished = false;
+        if (!keeper!.ShowInterstitial()) AdsManager.isAdFinished = true;
+        // the advertisement runs in real time, whatever the game's time scale
+        while (!AdsManager.isAdFinished) yield return new WaitForSecondsRealtime(adPollSeconds);
+        AdsManager.isAdFinished = false;
+    }
+
+    /// <summary>The light theme writes dark blue on white over faint blue boxes; the dark theme white on dark
+    /// brown over faint white boxes. The free-hints notice and the button captions keep their own colours.</summary>
+    public void setColors()
+    {
+        bool light = gridController.settings.light;
+        Color text = light ? Constants.scorePanelTextBlue : Color.white;
+        score.color = highScore.color = totalScore.color = bonusText.color = text;
+        yourScoreTitle.color = highScoreLabel.color = totalScoreLabel.color = text;
+        scorePanel.color = light ? Color.white : Constants.darkBrown;
+        Color box = light ? Constants.scorePanelBackBlue : Constants.scorePanelBackOthers;
+        centerScorePanel.color = highScorePanel.color = totalScorePanel.color = box;
+    }
+}
