@@ -59,18 +59,21 @@ public class ClockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WSLevel.gameModes.marathon)]
-    [InlineData(WSLevel.gameModes.blitz)]
-    public void A_countdown_that_runs_out_ends_the_level_at_zero_and_marks_the_game_over(WSLevel.gameModes mode)
+    [InlineData(WSLevel.gameModes.marathon, "buzz")]
+    [InlineData(WSLevel.gameModes.blitz, "finish")]
+    public void A_countdown_that_runs_out_ends_the_level_once_at_zero_and_marks_the_game_over(WSLevel.gameModes mode, string endSound)
     {
         var g = Start(mode);
+        g.host.audio.Clear();
         g.grid.levelTimer = 0.05f;
         g.host.StepSeconds(0.1f);
         Assert.Equal((0f, true, true, false),
             (g.grid.levelTimer, GridController.disableSelection, g.game.gameOverFlag, GridController.timeStarted));
 
-        g.host.StepSeconds(0.5f);
+        g.host.StepSeconds(1f);
         Assert.Equal(0f, g.grid.levelTimer);
+        Assert.True(g.grid.scorePanel.isScorePanelOpened);
+        Assert.Equal([endSound], g.host.audio.sounds.Select(s => s.clip));
     }
 
     [Fact]
