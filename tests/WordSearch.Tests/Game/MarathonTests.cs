@@ -129,15 +129,19 @@ public class MarathonTests : IDisposable
     }
 
     [Fact]
-    public void A_next_word_made_while_the_clock_is_stopped_waits_for_it_to_run_again()
+    public void A_next_word_made_while_the_game_is_paused_waits_under_the_pause_panel_until_it_goes_on()
     {
         FindWord(25f);
-        GridController.timeStarted = false;
+        grid.pauseGame();
         game.host.StepSeconds(1f);
         Assert.False(grid.marathonWordFound);
         Assert.False(GridController.timeStarted);
         game.host.StepSeconds(1f);
         Assert.Equal(40f, grid.levelTimer);
+
+        grid.continueGame();
+        game.host.StepSeconds(1f);
+        Assert.Equal(39f, grid.levelTimer, 1);
     }
 
     [Theory]
