@@ -14,6 +14,9 @@ public class RewardedHintsPanel : Component
     /// <summary>A rewarded advertisement is on screen.</summary>
     public static bool isRewardedAdStarted;
 
+    /// <summary>Clears the flag of a previous scene, as a fresh run of the game has it.</summary>
+    public static void ResetClassState() => isRewardedAdStarted = false;
+
     // Set with the screen layout.
     public GridController gridController = null!;
     public Text watchAdsLabel = null!;
