@@ -23,9 +23,9 @@ static class HouseAdsBuilder
         parts.banner = Banner(parts, keeper);
         parts.adCard = Card(parts, keeper);
 
-        var ads = new GameObject("AdsManager", parent);
-        parts.ads = ads.AddComponent<AdsManager>();
-        parts.ads.adCoverPanel = Cover(ads.transform);
+        var ads = Fill("AdsManager", parent);
+        parts.ads = ads.gameObject.AddComponent<AdsManager>();
+        parts.ads.adCoverPanel = Cover(ads);
     }
 
     static HouseAdBanner Banner(SceneParts parts, RectTransform keeper)
