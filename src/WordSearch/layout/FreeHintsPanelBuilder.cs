@@ -10,7 +10,7 @@ namespace quendal.wordsearch.layout;
 /// what one advertisement earns, and the watch button whose caption is the panel's state.</summary>
 static class FreeHintsPanelBuilder
 {
-    const float creditsSide = 240f, creditsTop = 420f, buttonWidth = 560f, buttonHeight = 130f;
+    const float creditsSide = 240f, creditsTop = 560f, buttonWidth = 560f, buttonHeight = 130f;
 
     public static void Build(SceneParts parts, RectTransform parent)
     {

@@ -13,8 +13,8 @@ namespace quendal.wordsearch.layout;
 static class HouseAdsBuilder
 {
     const float bannerTop = 1770f, bannerHeight = 150f;
-    const float discSide = 360f, discTop = 500f;
-    const float barTop = 1400f, barWidth = 800f, barHeight = 24f;
+    const float discSide = 360f, discTop = 540f;
+    const float barTop = 1380f, barWidth = 800f, barHeight = 24f, logoTop = 1640f;
 
     public static void Build(SceneParts parts, RectTransform parent)
     {
@@ -79,6 +79,9 @@ static class HouseAdsBuilder
         Paint(fill, Constants.goldYellow, ShapeKind.Capsule, catches: false);
         card.progressFill = fill;
         card.secondsLeft = Label("Seconds", progress, 0f, barHeight + 24f, barWidth, 72f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
+
+        // the game's own logo signs the card as a house advertisement
+        WelcomeScreenBuilder.Logo(Box("Logo", panel, 0f, logoTop, Style.screenWidth, 200f));
 
         panel.gameObject.SetActive(false);
         return card;
