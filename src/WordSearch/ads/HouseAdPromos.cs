@@ -22,10 +22,10 @@ public static class HouseAdPromos
 
     public static int Count(WSGameLanguage language) => modes.Length + language.gameTopics.Length;
 
-    /// <summary>The promotion at a place in the rotation; any index, negative or past the end, wraps round.</summary>
+    /// <summary>The promotion at a place in the rotation; an index past the end wraps round.</summary>
     public static HouseAdPromo At(WSGameLanguage language, int index)
     {
-        int i = ((index % Count(language)) + Count(language)) % Count(language);
+        int i = index % Count(language);
         if (i < modes.Length) return new HouseAdPromo(modes[i].icon, ModeTitle(language, i), modes[i].line, Constants.goldYellow, Constants.darkBrown);
         var topic = language.gameTopics[i - modes.Length];
         return new HouseAdPromo(topic.topicIcon, topic.topicName, SomeWords(topic), topic.topicColor, Color.white);

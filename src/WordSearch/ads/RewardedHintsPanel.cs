@@ -22,7 +22,7 @@ public class RewardedHintsPanel : Component
     public Text watchAdsLabel = null!;
     /// <summary>The credits the player has, so a watched advertisement is seen to pay.</summary>
     public Text creditsText = null!;
-    /// <summary>The card and the texts on it that follow the theme.</summary>
+    /// <summary>The panel's card, which follows the theme.</summary>
     public Image card = null!;
 
     public readonly string loadingAdsText = "Loading Ads..";
