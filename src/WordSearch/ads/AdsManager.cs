@@ -18,7 +18,8 @@ public class AdsManager : Component
     /// the interstitial it asked for.</summary>
     public static bool isAdFinished = true;
 
-    /// <summary>Over the screen at start-up, until the first two seconds are over.</summary>
+    /// <summary>Over the screen at start-up, until the first two seconds are over; it takes the touches meant
+    /// for what it hides.</summary>
     public GameObject adCoverPanel = null!;
 
     /// <summary>Forgets the keeper and the flags of a previous scene, as a fresh run of the game has them.</summary>
@@ -31,11 +32,12 @@ public class AdsManager : Component
 
     static platform.services.LocalAds ads => Application.services.Ads;
 
+    // The keeper sits on an object of its own, since a second one takes its whole object with it.
     protected override void Awake()
     {
         if (instance && instance != this) DestroyImmediate(gameObject);
         else instance = this;
-        // the scene has no other loads to survive: keeping the one instance is all the keeping there is
+        // the game has one scene and no loads to survive: keeping the one instance is all the keeping there is
         var kit = Application.services;
         if (!kit.IsInitialized) kit.Initialize();
     }
@@ -53,7 +55,9 @@ public class AdsManager : Component
     /// <summary>The banner strip along the bottom edge; it stays once shown.</summary>
     public void ShowBanner() => ads.ShowBanner();
 
-    /// <summary>Shows an interstitial when one is ready; false, with nothing changed, when none is.</summary>
+    /// <summary>Shows an interstitial when one is ready; false, with nothing changed, when none is. Clearing
+    /// <see cref="isAdFinished"/> here keeps a completion left over from an earlier interstitial from letting the
+    /// score panel go on while this one is still on screen.</summary>
     public bool ShowInterstitial()
     {
         if (!ads.IsInterstitialReady) return false;

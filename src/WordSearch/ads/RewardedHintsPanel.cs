@@ -14,12 +14,15 @@ public class RewardedHintsPanel : Component
     /// <summary>A rewarded advertisement is on screen.</summary>
     public static bool isRewardedAdStarted;
 
+    /// <summary>Clears the flag of a previous scene, as a fresh run of the game has it.</summary>
+    public static void ResetClassState() => isRewardedAdStarted = false;
+
     // Set with the screen layout.
     public GridController gridController = null!;
     public Text watchAdsLabel = null!;
     /// <summary>The credits the player has, so a watched advertisement is seen to pay.</summary>
     public Text creditsText = null!;
-    /// <summary>The card and the texts on it that follow the theme.</summary>
+    /// <summary>The panel's card, which follows the theme.</summary>
     public Image card = null!;
 
     public readonly string loadingAdsText = "Loading Ads..";

@@ -18,6 +18,10 @@ public sealed class GameScene
         board = parts.board;
         gameSettings = parts.gameSettings;
         menu = parts.menu;
+        ads = parts.ads;
+        freeHints = parts.freeHints;
+        banner = parts.banner;
+        adCard = parts.adCard;
     }
 
     /// <summary>The object everything of the game is under, the size of the canvas.</summary>
@@ -28,6 +32,10 @@ public sealed class GameScene
     public WSRectGrid board { get; }
     public GameSettings gameSettings { get; }
     public MenuController menu { get; }
+    public AdsManager ads { get; }
+    public RewardedHintsPanel freeHints { get; }
+    public HouseAdBanner banner { get; }
+    public HouseAdCard adCard { get; }
 
     // the same sounds serve every scene of the process
     static readonly Lazy<SoundBank> sounds = new(SoundBank.Synthesise);
@@ -44,6 +52,9 @@ public sealed class GameScene
         GridController.ResetClassFlags();
         GameController.inGameSettingsOpened = false;
         MenuController.ResetInstance();
+        AdsManager.ResetClassState();
+        RewardedHintsPanel.ResetClassState();
+        QuendalAdvertisement.ResetInstance();
 
         var root = new GameObject("Game", engine.canvas.transform);
         root.SetActive(false);
@@ -58,6 +69,7 @@ public sealed class GameScene
         ScorePanelBuilder.Build(parts, root.transform);
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
+        HouseAdsBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 

@@ -21,4 +21,10 @@ sealed class SceneParts
     // made by the game screen's builder
     public GridController grid = null!;
     public WSRectGrid board = null!;
+
+    // made by the builders of the free-hints panel and of the house advertisements
+    public RewardedHintsPanel freeHints = null!;
+    public AdsManager ads = null!;
+    public HouseAdBanner banner = null!;
+    public HouseAdCard adCard = null!;
 }

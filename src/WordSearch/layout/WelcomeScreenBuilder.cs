@@ -33,8 +33,9 @@ static class WelcomeScreenBuilder
 
     static RectTransform Page(RectTransform screen, string name) => Box(name, screen, 0f, pagesTop, Style.screenWidth, pagesHeight);
 
-    /// <summary>"WORD SEARCH" on letter tiles: the same in every language.</summary>
-    static void Logo(RectTransform screen)
+    /// <summary>"WORD SEARCH" on letter tiles across the top 200 units of <paramref name="screen"/>: the same in
+    /// every language.</summary>
+    public static void Logo(RectTransform screen)
     {
         const float tile = 84f, step = 92f, wordGap = 40f;
         string[] words = ["WORD", "SEARCH"];

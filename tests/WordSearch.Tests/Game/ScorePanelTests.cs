@@ -26,12 +26,12 @@ public class ScorePanelTests : IDisposable
     }
 
     /// <summary>The game on stored preferences (the profile id and the given keys), with its first topic started.</summary>
-    TestGame Start(ServicesOptions? services = null, params (string key, JsonNode value)[] prefs)
+    TestGame Start(AdTimings? ads = null, params (string key, JsonNode value)[] prefs)
     {
         var stored = new JsonObject { ["unique_uid"] = profile };
         foreach (var (key, value) in prefs) stored[key] = value;
         File.WriteAllText(folder.File("prefs.json"), stored.ToJsonString());
-        var game = new TestGame(folder.path, services: services);
+        var game = new TestGame(folder.path, ads: ads);
         game.PlayTopic(0);
         return game;
     }
@@ -150,40 +150,23 @@ public class ScorePanelTests : IDisposable
         Assert.Same(playing, game.grid.stringGrid);
     }
 
-    /// <summary>The ads keeper in the scene, as the ads side adds it.</summary>
-    static void AddAdsKeeper(TestGame game)
-    {
-        var keeper = new GameObject("Ads", game.scene.root.transform).AddComponent<AdsManager>();
-        keeper.adCoverPanel = new GameObject("Cover", keeper.transform);
-        game.host.Step();
-    }
-
-    public static TheoryData<string, bool> NoInterstitial => new()
-    {
-        { "no ads keeper", false },
-        { "a keeper with no interstitial ready", true },
-    };
-
-    [Theory]
-    [MemberData(nameof(NoInterstitial))]
-    public void Without_an_interstitial_the_next_level_starts_a_moment_after_the_press(string what, bool keeper)
+    [Fact]
+    public void Without_an_interstitial_the_next_level_starts_a_moment_after_the_press()
     {
         using var game = Start();
-        if (keeper) AddAdsKeeper(game);
         var topic = game.grid.currentTopic!;
         Press(game, FinishAll(game).nextButton);
         game.host.StepSeconds(0.35f);
-        Assert.True(topic.levels[0] == game.grid.currentLevel, what);
+        Assert.Same(topic.levels[0], game.grid.currentLevel);
         game.host.StepSeconds(0.1f);
-        Assert.True(topic.levels[1] == game.grid.currentLevel, what);
-        Assert.True(GridController.enableGrid && !GridController.disableSelection, what);
+        Assert.Same(topic.levels[1], game.grid.currentLevel);
+        Assert.True(GridController.enableGrid && !GridController.disableSelection);
     }
 
     [Fact]
     public void The_next_level_waits_for_the_interstitial_to_be_closed_even_the_first_of_the_run()
     {
-        using var game = Start(new ServicesOptions { PlayerName = "tester", Ads = AdTimings.Immediate });
-        AddAdsKeeper(game);
+        using var game = Start(AdTimings.Immediate);
         var ads = Application.services.Ads;
         var topic = game.grid.currentTopic!;
         Assert.True(AdsManager.isAdFinished);

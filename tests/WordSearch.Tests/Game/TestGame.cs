@@ -25,17 +25,25 @@ public sealed class TestGame : IDisposable
     bool disposed;
 
     /// <param name="contentFolder">The authored content of the game unless a test brings its own.</param>
-    /// <param name="services">The services kit's set-up; by default no advertisement is ever ready.</param>
+    /// <param name="ads">Runs the house advertisements on these timings, on the host's clock, with the services
+    /// kit moving on after every frame as the program's host has it. Without them the kit's clock stands at 0,
+    /// so no advertisement is ever ready and no answer of the game services arrives.</param>
+    /// <param name="keepCover">Leaves the start-up cover over the screen for its two seconds; otherwise it is
+    /// lifted after the first frame, so a test can touch the menu at once.</param>
     /// <param name="debugControls">The scene of a game started with --debug.</param>
-    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, ServicesOptions? services = null, bool debugControls = false)
+    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, AdTimings? ads = null, bool keepCover = false, bool debugControls = false)
     {
         this.dataFolder = dataFolder;
         host = new HeadlessHost();
-        Application.StartServices(dataFolder, services ?? new ServicesOptions { PlayerName = "tester" }, () => 0, new NoClipboard(), host.engine.RequestQuit);
+        var options = new ServicesOptions { PlayerName = "tester", Ads = ads ?? new AdTimings() };
+        Func<double> clock = ads is null ? () => 0 : () => host.engine.clock.unscaledTime;
+        Application.StartServices(dataFolder, options, clock, new NoClipboard(), host.engine.RequestQuit);
+        if (ads is not null) host.afterFrame = Application.EndFrame;
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
         random = new GameRandom(seed);
         scene = GameScene.Build(content, random, debugControls: debugControls);
         host.Step();
+        if (!keepCover) AdsManager.instance!.hideAdCoverPanel();
     }
 
     public string dataFolder { get; }
@@ -73,6 +81,11 @@ public sealed class TestGame : IDisposable
         Dispose();
         return new TestGame(dataFolder, seed, contentFolder);
     }
+
+    public AdsManager ads => scene.ads;
+    public RewardedHintsPanel freeHints => scene.freeHints;
+    public HouseAdCard adCard => scene.adCard;
+    public HouseAdBanner banner => scene.banner;
 
     public void Dispose()
     {

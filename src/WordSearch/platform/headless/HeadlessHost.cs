@@ -31,6 +31,9 @@ public sealed class HeadlessHost : IDisposable
 
     public GameObject canvas => engine.canvas;
 
+    /// <summary>Runs after every frame, where the program's host lets the services kit move on.</summary>
+    public Action? afterFrame { get; set; }
+
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {
@@ -38,6 +41,7 @@ public sealed class HeadlessHost : IDisposable
         {
             drawing?.Clear();
             engine.Frame(frameTime);
+            afterFrame?.Invoke();
         }
     }
 
