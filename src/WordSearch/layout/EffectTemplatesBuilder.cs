@@ -1,14 +1,14 @@
 using System.Numerics;
-using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.rendering;
 using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.Widgets;
 
 namespace quendal.wordsearch.layout;
 
 /// <summary>The notes shown over the board: the found word (pops up above the board's centre, holds, then rises
-/// and fades) and the added-time note (pops at its parent's centre and drifts up as it fades). Neither takes the
-/// pointer, so the board stays playable under them.</summary>
+/// and fades) and the added-time note (pops at its parent's centre and drifts up as it fades). On the board each
+/// sits on a capsule of the board's colour; neither takes the pointer, so the board stays playable under them.</summary>
 static class EffectTemplatesBuilder
 {
     static readonly AnimationClip wordPop = new AnimationClip(1.6f)
@@ -23,23 +23,27 @@ static class EffectTemplatesBuilder
 
     public static void Build(GridController grid)
     {
-        grid.answerAnim = Note<AnimScript>("AnswerAnim", new Vector2(1000f, 120f), new Vector2(0f, 220f), 80f, Color.white, wordPop);
-        grid.addTimeAnim = Note<AddTimeAnimScript>("AddTimeAnim", new Vector2(400f, 100f), Vector2.Zero, 64f, Constants.goldYellow, notePop);
+        grid.answerAnim = Note<AnimScript>("AnswerAnim", new Vector2(0f, 220f), 80f, Style.text, wordPop);
+        grid.addTimeAnim = Note<AddTimeAnimScript>("AddTimeAnim", Vector2.Zero, 64f, Style.text, notePop);
     }
 
-    /// <summary>A text centred on its parent at an offset, with its animation and its effect component.</summary>
-    static GameObject Note<T>(string name, Vector2 size, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
+    /// <summary>A text on a capsule sized to it, centred on its parent at an offset, with its animation and its
+    /// effect component.</summary>
+    static GameObject Note<T>(string name, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
     {
         var template = GameObject.CreateTemplate(name);
         var t = template.transform;
-        t.sizeDelta = size;
         t.anchoredPosition = offset;
-        var text = template.AddComponent<Text>();
-        text.fontSize = fontSize;
-        text.font = Style.titleFont;
-        text.alignment = TextAlign.MiddleCenter;
-        text.color = color;
-        text.raycastTarget = false;
+        var backing = template.AddComponent<BoardBacking>();
+        backing.image = Paint(t, Color.clear, ShapeKind.Capsule, catches: false);
+        var row = template.AddComponent<HorizontalLayoutGroup>();
+        row.padding = new RectOffset(48, 48, 8, 8);
+        row.childControlWidth = row.childControlHeight = true;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var fitter = template.AddComponent<ContentSizeFitter>();
+        fitter.horizontalFit = fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var text = Label(t, "Text", "", fontSize, Style.titleFont, TextAlign.MiddleCenter, color);
+
         var animator = template.AddComponent<Animator>();
         animator.clip = clip;
         var effect = template.AddComponent<T>();

@@ -13,8 +13,8 @@ static class WordStripBuilder
 {
     const float wordSize = 44f;
     /// <summary>Brain-mode rows are this tall, so the boxes' numbers and letters fit.</summary>
-    const float boxRowHeight = 64f;
-    const float letterSize = 32f, numberSize = 18f;
+    const float boxRowHeight = 76f;
+    const float letterSize = 34f, numberSize = 26f, numberHeight = 30f;
     static readonly Color viewShade = new(0f, 0f, 0f, 0.22f);
     static readonly Color letterBox = new(1f, 1f, 1f, 0.18f);
     static readonly Color numberColor = Color.white.WithAlpha(0.8f);
@@ -31,10 +31,10 @@ static class WordStripBuilder
         content.sizeDelta = Vector2.Zero;
         content.anchoredPosition = Vector2.Zero;
         var layout = content.gameObject.AddComponent<WordListLayoutGroup>();
-        // the left padding also widens every gap of a row, so the gaps read 12 + 28
-        layout.padding = new RectOffset(12, 12, 8, 8);
-        layout.x_spacing = 28;
-        layout.y_spacing = 20;
+        // the left padding also widens every gap of a row, so the gaps read 20 + 20
+        layout.padding = new RectOffset(20, 20, 8, 8);
+        layout.x_spacing = 20;
+        layout.y_spacing = 32;
         layout.rows = 2;
         var fitter = content.gameObject.AddComponent<ContentSizeFitter>();
         fitter.horizontalFit = fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
@@ -47,24 +47,29 @@ static class WordStripBuilder
         grid.wListLetterTemplate = LetterBoxTemplate(grid.letterBoxWidth);
     }
 
+    static void Write(RectTransform box, float size, FontFace font, Color color)
+    {
+        var text = box.gameObject.AddComponent<Text>();
+        text.fontSize = size;
+        text.font = font;
+        text.alignment = TextAlign.MiddleCenter;
+        text.color = color;
+        text.raycastTarget = false;
+    }
+
     /// <summary>A word in white; its layout element gives brain-mode items their height (the code sets the width).</summary>
     static GameObject WordItemTemplate()
     {
         var template = GameObject.CreateTemplate("WordItem");
-        var text = template.AddComponent<Text>();
-        text.fontSize = wordSize;
-        text.font = Style.titleFont;
-        text.alignment = TextAlign.MiddleCenter;
-        text.color = Style.text;
-        text.raycastTarget = false;
+        Write(template.transform, wordSize, Style.titleFont, Style.text);
         template.AddComponent<LayoutElement>().minHeight = boxRowHeight;
         template.AddComponent<WordListItemBox>();
         return template;
     }
 
-    /// <summary>A box the item's height, anchored at the item's left edge: a rounded chip, the letter in the middle
-    /// (its first text) and the position number in the top-left corner (its second), so both read when a saved
-    /// game brings back a box with its letter shown.</summary>
+    /// <summary>A box the item's height, anchored at the item's left edge: a rounded chip, the letter in its lower
+    /// part (its first text) and the position number small above it (its second), so both read when a saved game
+    /// brings back a box with its letter shown.</summary>
     static GameObject LetterBoxTemplate(float width)
     {
         var template = GameObject.CreateTemplate("LetterBox");
@@ -75,8 +80,13 @@ static class WordStripBuilder
         t.sizeDelta = new Vector2(width, 0f);
         t.anchoredPosition = Vector2.Zero;
         Paint(Fill("Back", t, 3f), letterBox, ShapeKind.RoundedRect, 8f, catches: false);
-        Label(t, "Letter", "", letterSize, Style.titleFont, TextAlign.MiddleCenter, inset: 3f);
-        Label("Number", t, 5f, 4f, width - 8f, numberSize * 1.2f, "", numberSize, Style.textFont, TextAlign.UpperLeft, numberColor);
+        var letter = Fill("Letter", t);
+        letter.offsetMax = new Vector2(0f, -numberHeight + 6f);
+        Write(letter, letterSize, Style.titleFont, Style.text);
+        var number = Fill("Number", t);
+        number.offsetMin = new Vector2(0f, boxRowHeight - numberHeight - 4f);
+        number.offsetMax = new Vector2(0f, -4f);
+        Write(number, numberSize, Style.textFont, numberColor);
         return template;
     }
 }

@@ -24,5 +24,5 @@ public abstract class TimedEffect : Component
     /// <summary>The letter colour of the board's cell template in use, from the board on the "WordGrid" object.</summary>
     protected static Color BoardLetterColor(GameObject board) => board.GetComponent<WSRectGrid>()!.cellTemplate!.textColor;
 
-    protected static GameObject Board() => GameObject.FindWithTag(layout.BoardBuilder.boardTag)!;
+    internal static GameObject Board() => GameObject.FindWithTag(layout.BoardBuilder.boardTag)!;
 }
