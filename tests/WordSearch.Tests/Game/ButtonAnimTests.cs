@@ -76,4 +76,19 @@ public class ButtonAnimTests
         Assert.All(controls, b => Assert.True(b.GetComponent<ButtonAnim>() is not null, b.name));
         Assert.All(buttons.Except(controls), b => Assert.Null(b.GetComponent<ButtonAnim>()));
     }
+
+    [Fact]
+    public void A_tapped_mode_button_ends_full_size_and_the_others_small()
+    {
+        using var folder = new TempFolder();
+        using var game = new TestGame(folder.path);
+        var modes = SceneObject.FindObjectOfType<GameModeSetter>()!.gameModes;
+
+        foreach (int tapped in new[] { 1, 3, 3, 0 })
+        {
+            game.host.Tap(modes[tapped].gameObject);
+            for (int i = 0; i < modes.Length; i++)
+                Assert.Equal(i == tapped ? 1f : 0.8f, modes[i].transform.localScale.X);
+        }
+    }
 }
