@@ -62,11 +62,14 @@ public partial class GridController
             marathonCount.text = marathonWordCount.ToString(CultureInfo.InvariantCulture);
             marathonScore += (long)(int)levelTimer * marathonScoreMultiplier;
             wordCount.text = marathonScore.ToString("n0", culture);
+            var note = Instantiate(addTimeAnim, addTimeAnimRefPointMararthon, worldPositionStays: false).GetComponent<AddTimeAnimScript>()!;
+            note.text.text = "x " + marathonScoreMultiplier.ToString(CultureInfo.InvariantCulture);
             foundwords.Add(selectedWord);
         }
         else
         {
             foundwords.Add(selectedWord);
+            updateWordScrollList(selectedWord);
             wordCount.text = string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
         }
 
@@ -111,6 +114,7 @@ public partial class GridController
     /// <summary>The found word shown over the board for a moment.</summary>
     public IEnumerator playAnswerAnimation()
     {
+        Instantiate(answerAnim, transform);
         yield return null;
     }
 

@@ -80,6 +80,8 @@ public partial class GridController
         {
             marathonWordFound = false;
             if (!isSameLevel) resetMarathonVariables();
+            // a marathon word skips resetVariables, yet its strip is built anew like any level's
+            wlTextArray = [];
             if (filteredLevelData is not { Length: > 0 }) return false;
             words = getMarathonData();
         }
@@ -100,6 +102,7 @@ public partial class GridController
         wordCount.text = marathon
             ? marathonScore.ToString("n0", CultureInfo.CurrentCulture)
             : string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
+        fillWordScrollList();
         var culture = CultureInfo.CurrentCulture;
         marathonNewWord.text = insertedwords[0].text.ToUpper(culture);
 

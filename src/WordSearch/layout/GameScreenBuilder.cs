@@ -32,6 +32,7 @@ static class GameScreenBuilder
         grid.puzzlePanel = body.gameObject;
         grid.gridPanel = boardImage;
         grid.puzzleBackground = backdrop;
+        EffectTemplatesBuilder.Build(grid);
 
         TopBar(parts, body);
         WordStrip(grid, body);
@@ -59,18 +60,8 @@ static class GameScreenBuilder
         var strip = Box("WordList", body, Style.margin, wordTop, wordWidth, wordHeight);
         grid.wordListImage = Paint(strip, Constants.backBlue, ShapeKind.RoundedRect);
         strip.gameObject.AddComponent<PanelScript>();
-        var view = Fill("View", strip, 12f);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.vertical = false;
-        var content = new GameObject("Words", view).transform;
-        content.anchorMin = Vector2.Zero;
-        content.anchorMax = new Vector2(0f, 1f);
-        content.pivot = new Vector2(0f, 0.5f);
-        content.sizeDelta = Vector2.Zero;
-        content.anchoredPosition = Vector2.Zero;
-        scroll.content = content;
+        WordStripBuilder.Build(grid, Fill("View", strip, 12f));
         grid.wordList = strip.gameObject;
-        grid.wordListPanel = content;
 
         var counter = Box("WordCounter", body, Style.margin + wordWidth + 8f, wordTop, Style.boardSize.X - wordWidth - 8f, wordHeight);
         Paint(counter, Style.shade, ShapeKind.RoundedRect);

@@ -18,7 +18,7 @@ static class SidePanel
         root.anchoredPosition = new Vector2(Style.screenWidth, 0f);
         var backdrop = Fill("Backdrop", root);
         Paint(backdrop, Style.dim);
-        Clickable(backdrop, close);
+        Clickable(backdrop, close, shrinks: false);
         backdrop.gameObject.AddComponent<PanelScript>();
 
         var box = Box("Card", root, Style.screenWidth - cardWidth, 0f, cardWidth, Style.screenHeight);

@@ -80,10 +80,12 @@ static class Widgets
 
     /// <summary>A button on a box that already has its graphic; the press tint goes to <paramref name="target"/>
     /// when given (a transparent hit area over an icon). Without an action here, the button's action is bound by
-    /// the code that owns it.</summary>
-    public static Button Clickable(RectTransform t, Action? onClick, Graphic? target = null)
+    /// the code that owns it. It shrinks while pressed unless it is a tap area rather than a control
+    /// (<paramref name="shrinks"/> false: a backdrop that closes its panel).</summary>
+    public static Button Clickable(RectTransform t, Action? onClick, Graphic? target = null, bool shrinks = true)
     {
         var button = t.gameObject.AddComponent<Button>();
+        if (shrinks) t.gameObject.AddComponent<ButtonAnim>();
         if (onClick is not null) button.onClick.AddPersistentListener(onClick);
         if (target is not null) button.targetGraphic = target;
         return button;

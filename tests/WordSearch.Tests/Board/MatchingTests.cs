@@ -43,6 +43,7 @@ public partial class MatchingTests : IDisposable
         script.Drag(new GridPoint(0, 1), new GridPoint(3, 1));
         Assert.Equal(["found"], Sounds());
         Assert.Equal(credits, game.settings.hintCount);
+        Assert.Equal("TOPS", Assert.Single(game.grid.GetComponentsInChildren<AnimScript>()).text.text);
 
         game.host.audio.Clear();
         script.Drag(new GridPoint(0, 3), new GridPoint(2, 3));
@@ -85,6 +86,9 @@ public partial class MatchingTests : IDisposable
         Assert.True(game.grid.marathonWordFound);
         Assert.Equal(["found"], Sounds());
         Assert.Equal(["sun"], game.grid.insertedwords.Select(w => w.text));
+        var note = Assert.Single(game.grid.addTimeAnimRefPointMararthon.gameObject.GetComponentsInChildren<AddTimeAnimScript>());
+        Assert.Equal("x 5", note.text.text);
+        Assert.Empty(game.grid.GetComponentsInChildren<AnimScript>());
     }
 
     [Fact]

@@ -25,21 +25,16 @@ public class BlitzTests : IDisposable
         game.settings.light = light;
         game.board.applySettingsToTemplate();
         var grid = game.grid;
-        var template = GameObject.CreateTemplate("AddTime");
-        new GameObject("Label", template.transform).AddComponent<Text>().color = Color.white;
-        grid.addTimeAnim = template;
-
         var script = new BoardScript(game).Hide("owl", "cat").Write("owl", new GridPoint(1, 1), new GridPoint(0, 1));
         grid.levelTimer = 2f;
         script.Drag(new GridPoint(1, 1), new GridPoint(1, 3));
         Assert.Equal(17f, grid.levelTimer, 0);
 
-        Text[] Labels() => grid.GetComponentsInChildren<Text>().Where(t => t.gameObject.name == "Label").ToArray();
         game.host.StepSeconds(0.4f);
-        Assert.Empty(Labels());
+        Assert.Empty(grid.GetComponentsInChildren<AddTimeAnimScript>());
         game.host.StepSeconds(0.1f);
-        var label = Assert.Single(Labels());
-        Assert.Same(grid.transform, label.transform.parent!.parent);
-        Assert.Equal(("+ 15", light ? Constants.darkBrown : Constants.light), (label.text, (Color32)label.color));
+        var note = Assert.Single(grid.GetComponentsInChildren<AddTimeAnimScript>());
+        Assert.Same(grid.transform, note.transform.parent);
+        Assert.Equal(("+ 15", light ? Constants.darkBrown : Constants.light), (note.text.text, (Color32)note.text.color));
     }
 }
