@@ -101,21 +101,20 @@ static class GameScreenBuilder
         var bar = Box("BottomBar", body, 0f, 1665f, Style.screenWidth, 100f);
         Paint(bar, Color.clear);
         bar.gameObject.AddComponent<PanelScript>();
-        // the actions of the two hints are bound by the code that owns them
         var pause = Box("PauseButton", bar, Style.margin, 0f, 100f, 100f);
         Paint(pause, Style.shade, ShapeKind.Circle);
         Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Clickable(pause, grid.pauseGame);
-        grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1);
-        HintButton("WordHintButton", bar, 760f, 2);
+        grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
+        HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
         Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
     }
 
     /// <summary>A hint button marked with one sparkle for a letter, two for a word.</summary>
-    static Button HintButton(string name, RectTransform bar, float x, int sparkles)
+    static Button HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)
     {
         const float width = 220f, side = 56f, spacing = 8f;
         var box = Box(name, bar, x, 0f, width, 100f);
@@ -123,7 +122,7 @@ static class GameScreenBuilder
         float left = (width - sparkles * side - (sparkles - 1) * spacing) / 2f;
         for (int i = 0; i < sparkles; i++)
             Icon(Box("Icon" + i, box, left + i * (side + spacing), 22f, side, side), "Glyph", Style.hintIcon);
-        return Clickable(box, null);
+        return Clickable(box, reveal);
     }
 
     /// <summary>Covers the game screen while the level is paused, with a continue button.</summary>

@@ -15,7 +15,7 @@ sealed class BoardScript(TestGame game)
     public GridController grid => game.grid;
     public WSRectGrid board => game.board;
 
-    /// <summary>Blanks the board and makes <paramref name="hidden"/> the level's words, none found.</summary>
+    /// <summary>Blanks the board and makes <paramref name="hidden"/> the level's words, none found, in the word strip.</summary>
     public BoardScript Hide(params string[] hidden)
     {
         var letters = grid.stringGrid!;
@@ -25,6 +25,8 @@ sealed class BoardScript(TestGame game)
         grid.insertedwords = hidden.Select(alphabet.CreateWord).ToList();
         grid.remainingwords = new List<GridWord>(grid.insertedwords);
         grid.foundwords = [];
+        grid.wlTextArray = [];
+        grid.fillWordScrollList();
         return this;
     }
 

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.ui;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch;
+
+public partial class GridController
+{
+    /// <summary>The word the current hint works on: the first remaining word when the hint starts.</summary>
+    public GridWord hintWord = GridWord.empty;
+
+    /// <summary>The letter hint control: the next letter of the first remaining word, for one credit.</summary>
+    public void revealLetterHint()
+    {
+        if (HintRefused()) return;
+        StartCoroutine(revealLetter());
+    }
+
+    /// <summary>The word hint control: the first remaining word found, for one credit.</summary>
+    public void revealWordHint()
+    {
+        if (HintRefused()) return;
+        StartCoroutine(revealWord());
+    }
+
+    /// <summary>No credit opens the free-hints panel; no word left to find does nothing. Neither costs anything.</summary>
+    bool HintRefused()
+    {
+        if (settings.hintCount <= 0)
+        {
+            MenuController.instance!.openRewardedAdsPanel();
+            return true;
+        }
+        return remainingwords.Count == 0;
+    }
+
+    /// <summary>Marks the next letter of the hint word, and accepts the word once every letter is marked. In brain
+    /// mode the letter shows in the word list instead. The credit goes in the next frame.</summary>
+    public IEnumerator revealLetter()
+    {
+        hintButton.interactable = false;
+        hintWord = remainingwords[0];
+        if (currentGameMode == WSLevel.gameModes.brain) RevealLetterInList();
+        else RevealLetterOnBoard();
+        yield return null;
+        useHintCredit(1);
+        hintButton.interactable = true;
+    }
+
+    /// <summary>Accepts the hint word when the mode shows it: the marathon word, or a word of the list. The credit
+    /// goes in the next frame, also when the word is nowhere on the board.</summary>
+    public IEnumerator revealWord()
+    {
+        hintButton.interactable = false;
+        hintWord = remainingwords[0];
+        if (currentGameMode == WSLevel.gameModes.marathon)
+        {
+            if (insertedwords[0].ToLower().text == hintWord.text) showWordOnBoard();
+        }
+        else if (ListItemOf(hintWord) is not null) showWordOnBoard();
+        yield return null;
+        useHintCredit(1);
+        hintButton.interactable = true;
+    }
+
+    /// <summary>Finds the first remaining word on the board, the first place in the board's order where it starts,
+    /// and accepts it as found by a hint.</summary>
+    public void showWordOnBoard()
+    {
+        botWord = LocateOnBoard(remainingwords[0]);
+        if (botWord.Count > 0) AcceptHintWord();
+    }
+
+    public void playHintUsed() => gameAudio.PlayOneShot(hint, soundVolume);
+
+    void RevealLetterOnBoard()
+    {
+        if (botWord.Count == 0) botWord = LocateOnBoard(remainingwords[0]);
+        // A saved count can be larger than the word, and a word the matching refused leaves every letter
+        // marked: both go straight to accepting the word, never past its last cell.
+        if (botWordIndex < botWord.Count)
+        {
+            gameObject.GetComponentInChildren<DrawLine>()!.drawAnswerLetter(botWord[botWordIndex]);
+            botWordIndex++;
+        }
+        if (botWordIndex < botWord.Count) return;
+        if (botWord.Count == 0 || !AcceptHintWord())
+        {
+            // nothing to accept: the next letter hint starts afresh with the first remaining word
+            botWord.Clear();
+            botWordIndex = 0;
+        }
+    }
+
+    /// <summary>Brain mode: the next hidden letter of the hint word shows in the word list, which centres on it;
+    /// a word with every letter showing is accepted instead.</summary>
+    void RevealLetterInList()
+    {
+        if (ListItemOf(hintWord)?.GetComponent<WordListItemBox>() is not { } item) return;
+        foreach (var box in item.letterList)
+        {
+            var texts = box.GetComponentsInChildren<Text>(includeInactive: true);
+            if (texts[0].enabled) continue;
+            texts[0].enabled = true;
+            texts[1].enabled = false;
+            scrollRectAdjuster.CenterOn(box.transform);
+            return;
+        }
+        showWordOnBoard();
+    }
+
+    /// <summary>The word list's item that holds the word (its text, in lower case, is the word's).</summary>
+    GameObject? ListItemOf(GridWord word)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        foreach (var item in wlTextArray)
+            if (item.GetComponent<Text>() is { } text && text.text.ToLower(culture) == word.text) return item;
+        return null;
+    }
+
+    /// <summary>The cells of the word, first letter to last, where it first starts in the board's order; empty
+    /// when it is nowhere.</summary>
+    List<GridPoint> LocateOnBoard(GridWord word)
+    {
+        var one = new WordDictionary(gameSettings.gameAlphabet);
+        one.Add(word);
+        var letters = stringGrid!;
+        for (int i = 0; i < letters.Count; i++)
+        {
+            var cells = one.CheckWordAt(letters, letters.PointAt(i));
+            if (cells.Count > 0) return cells;
+        }
+        return [];
+    }
+
+    /// <summary>The selection becomes the word along <see cref="botWord"/> and goes to the matching as a hint's.</summary>
+    bool AcceptHintWord()
+    {
+        var cells = gridCopy!;
+        var letters = new string[botWord.Count];
+        for (int i = 0; i < letters.Length; i++) letters[i] = cells[botWord[i]].text;
+        selectedWord = new GridWord(letters);
+        selectedWordReverse = selectedWord.Reverse();
+        return checkWordInList(true, Vector2.Zero, Vector3.Zero, Quaternion.Identity);
+    }
+}
