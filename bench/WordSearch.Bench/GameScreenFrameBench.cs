@@ -1,11 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using quendal.wordsearch.content;
-using quendal.wordsearch.generation;
-using quendal.wordsearch.layout;
-using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.headless;
-using quendal.wordsearch.platform.services;
 using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch.bench;
@@ -16,32 +11,21 @@ namespace quendal.wordsearch.bench;
 /// chosen so). Input, every component's update and interface pass, routines, layout and the scene walk into a
 /// null backend.</summary>
 [MemoryDiagnoser]
+// many frames per iteration: the set-up only presses or releases once
+[InvocationCount(4096)]
 public class GameScreenFrameBench
 {
-    sealed class NoClipboard : IClipboard
-    {
-        public bool TryCopy(string text) => false;
-    }
-
-    string folder = "";
+    BenchGame game = null!;
     HeadlessHost host = null!;
-    GameScene scene = null!;
     Vector2 near, far;
     bool atFar;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "wordsearch-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "prefs.json"), """{ "difficultyLevel": "extreme", "gameMode": "classic" }""");
-        host = new HeadlessHost(recordDrawing: false);
-        Application.StartServices(folder, new ServicesOptions { PlayerName = "bench" }, () => 0, new NoClipboard(), host.engine.RequestQuit);
-        scene = GameScene.Build(ContentLibrary.Load(), new GameRandom(1));
-        host.Step();
-        AdsManager.instance!.hideAdCoverPanel();
-        scene.game.playSelectedTopic(scene.gameSettings.currentLanguage.gameTopics[0], 0);
-        host.Step(60);
+        game = new BenchGame("""{ "difficultyLevel": "extreme", "gameMode": "classic" }""");
+        host = game.host;
+        var scene = game.scene;
 
         // a row of one letter that spells no word, for the drag to run along
         var grid = scene.board.grid!;
@@ -57,22 +41,24 @@ public class GameScreenFrameBench
 
     static Vector2 Canvas(SimpleLetterCell cell) => new(cell.transform.position.X, cell.transform.position.Y);
 
-    [IterationSetup(Target = nameof(DragFrame))]
-    public void PressOnBoard()
+    [IterationSetup(Target = nameof(IdleFrame))]
+    public void PointerAway()
     {
-        host.input.Press(near);
-        host.Step();
-    }
-
-    [IterationCleanup(Target = nameof(DragFrame))]
-    public void LetGo()
-    {
+        if (!host.input.held) return;
         host.input.Release();
         host.Step();
     }
 
     [Benchmark]
     public void IdleFrame() => host.Step();
+
+    [IterationSetup(Target = nameof(DragFrame))]
+    public void PressOnBoard()
+    {
+        if (host.input.held) return;
+        host.input.Press(near);
+        host.Step();
+    }
 
     [Benchmark]
     public void DragFrame()
@@ -83,9 +69,5 @@ public class GameScreenFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => game.Dispose();
 }

@@ -63,11 +63,7 @@ public class HouseAdBanner : Component
         shownLanguage = gameSettings.currentLanguage;
         promoIndex = index % HouseAdPromos.Count(shownLanguage);
         var promo = HouseAdPromos.At(shownLanguage, promoIndex);
-        icon.glyph = promo.icon;
-        disc.color = promo.accent;
-        icon.color = promo.iconColor;
-        title.text = promo.title;
-        line.text = promo.line;
+        promo.ShowOn(disc, icon, title, line);
         nextRotation = Time.unscaledTime + rotateSeconds;
         ApplyTheme();
     }

@@ -55,11 +55,7 @@ public class HouseAdCard : Component
         var language = gameSettings.currentLanguage;
         promoIndex = (promoIndex + 1) % HouseAdPromos.Count(language);
         var promo = HouseAdPromos.At(language, promoIndex);
-        icon.glyph = promo.icon;
-        icon.color = promo.iconColor;
-        disc.color = promo.accent;
-        title.text = promo.title;
-        line.text = promo.line;
+        promo.ShowOn(disc, icon, title, line);
         bool light = settings.light;
         back.color = light ? Constants.backBlue : Constants.darkBrown;
         progress.SetActive(shown.Kind == AdKind.Rewarded);

@@ -2,7 +2,6 @@ using System.Numerics;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.tests.Game;
-using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 using quendal.wordsearch.toolkit;
 
@@ -11,26 +10,8 @@ namespace quendal.wordsearch.tests.Board;
 /// <summary>The marks of found words and hinted letters: where they lie, how big they are and their colours,
 /// also after the theme or the marker changes.</summary>
 [Collection(SceneCollection.Name)]
-public class AnswerLineTests : IDisposable
+public class AnswerLineTests : ClassicBoardTest
 {
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-    readonly BoardScript script;
-
-    public AnswerLineTests()
-    {
-        game = new TestGame(folder.path);
-        game.settings.gameMode = WSLevel.gameModes.classic;
-        game.PlayTopic(0);
-        script = new BoardScript(game);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
     void Difficulty(Constants.gameDifficulty difficulty)
     {
         game.settings.difficulty = difficulty;

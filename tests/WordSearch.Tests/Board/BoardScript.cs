@@ -8,7 +8,7 @@ namespace quendal.wordsearch.tests.Board;
 
 /// <summary>Writes a known board into a level in progress: every cell a filler letter, then the test's words at
 /// the test's places; and drags across it as a player would.</summary>
-sealed class BoardScript(TestGame game)
+public sealed class BoardScript(TestGame game)
 {
     const string filler = "q";
 

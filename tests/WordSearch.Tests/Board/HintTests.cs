@@ -1,6 +1,5 @@
 using quendal.wordsearch.content;
 using quendal.wordsearch.tests.Game;
-using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 using quendal.wordsearch.toolkit;
 
@@ -8,26 +7,8 @@ namespace quendal.wordsearch.tests.Board;
 
 /// <summary>The letter and word hints, through their controls, on a board of known letters.</summary>
 [Collection(SceneCollection.Name)]
-public class HintTests : IDisposable
+public class HintTests : ClassicBoardTest
 {
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-    readonly BoardScript script;
-
-    public HintTests()
-    {
-        game = new TestGame(folder.path);
-        game.settings.gameMode = WSLevel.gameModes.classic;
-        game.PlayTopic(0);
-        script = new BoardScript(game);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
     GridController grid => game.grid;
 
     void LetterHint()

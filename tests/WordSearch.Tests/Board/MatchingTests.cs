@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform.headless;
 using quendal.wordsearch.tests.Game;
-using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 using quendal.wordsearch.toolkit;
 
@@ -11,26 +10,8 @@ namespace quendal.wordsearch.tests.Board;
 
 /// <summary>What a found word does in each mode: the records, the counter, the clock, the sounds, the level's end.</summary>
 [Collection(SceneCollection.Name)]
-public partial class MatchingTests : IDisposable
+public partial class MatchingTests : ClassicBoardTest
 {
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-    readonly BoardScript script;
-
-    public MatchingTests()
-    {
-        game = new TestGame(folder.path);
-        game.settings.gameMode = WSLevel.gameModes.classic;
-        game.PlayTopic(0);
-        script = new BoardScript(game);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
     string[] Sounds() => game.host.audio.sounds.Select(s => s.clip).ToArray();
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.tests.Game;
-using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 using quendal.wordsearch.toolkit;
 
@@ -10,26 +9,8 @@ namespace quendal.wordsearch.tests.Board;
 
 /// <summary>Dragging across the board as a player does, on a board of known letters.</summary>
 [Collection(SceneCollection.Name)]
-public class SelectionTests : IDisposable
+public class SelectionTests : ClassicBoardTest
 {
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-    readonly BoardScript script;
-
-    public SelectionTests()
-    {
-        game = new TestGame(folder.path);
-        game.settings.gameMode = WSLevel.gameModes.classic;
-        game.PlayTopic(0);
-        script = new BoardScript(game);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
     public static TheoryData<int, int> Directions()
     {
         var data = new TheoryData<int, int>();
