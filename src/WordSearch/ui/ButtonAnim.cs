@@ -4,8 +4,9 @@ using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
-/// <summary>Shrinks its button to 0.8 of the scale it started with while the pointer holds it down, at once, and
-/// pauses the button's animation player meanwhile.</summary>
+/// <summary>Shrinks its button to 0.8 of its scale while the pointer holds it down, at once, and pauses the
+/// button's animation player meanwhile. The scale to return to is taken at every press, not only at start: the
+/// mode selector resizes its buttons itself, and a press slid off the chosen mode must give it back its new size.</summary>
 public class ButtonAnim : Component, IPointerDownHandler, IPointerUpHandler
 {
     const float pressedShare = 0.8f;
@@ -22,6 +23,7 @@ public class ButtonAnim : Component, IPointerDownHandler, IPointerUpHandler
     public void OnPointerDown(PointerEventData eventData)
     {
         if (anim) anim!.enabled = false;
+        s = transform.localScale;
         transform.localScale = s * pressedShare;
     }
 

@@ -91,4 +91,20 @@ public class ButtonAnimTests
                 Assert.Equal(i == tapped ? 1f : 0.8f, modes[i].transform.localScale.X);
         }
     }
+
+    [Fact]
+    public void A_press_slid_off_the_selected_mode_gives_it_back_the_size_the_selector_gave_it()
+    {
+        using var folder = new TempFolder();
+        using var game = new TestGame(folder.path);
+        var brain = SceneObject.FindObjectOfType<GameModeSetter>()!.gameModes[1];
+        game.host.Tap(brain.gameObject);
+        Assert.Equal(1f, brain.transform.localScale.X);
+
+        game.host.Press(platform.headless.HeadlessHost.CentreOf(brain.gameObject));
+        Assert.Equal(0.8f, brain.transform.localScale.X, 4);
+        game.host.Move(new System.Numerics.Vector2(540f, 40f));
+        game.host.Release();
+        Assert.Equal(1f, brain.transform.localScale.X);
+    }
 }
