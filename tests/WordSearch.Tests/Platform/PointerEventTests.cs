@@ -110,6 +110,32 @@ public class PointerEventTests
         Assert.Equal(["panel enter", "panel down", "panel exit", "other enter", "panel up"], Listener.heard);
     }
 
+    /// <summary>Shrinks its object while pressed, as the game's buttons do.</summary>
+    sealed class Shrinker : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public void OnPointerDown(PointerEventData e) => transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        public void OnPointerUp(PointerEventData e) => transform.localScale = Vector3.One;
+    }
+
+    [Theory]
+    [InlineData(0f, true)]     // released where it was pressed, near the edge the shrunk control left
+    [InlineData(15f, true)]    // a little way off, as a hand moves: still a tap
+    [InlineData(200f, false)]  // well away: the player changed their mind
+    public void A_tap_near_the_edge_of_a_control_that_shrinks_when_pressed_still_clicks_it(float slide, bool clicks)
+    {
+        using var b = new Board();
+        var button = SceneBuilder.ImageBox("button", b.host.canvas.transform, new Vector2(0, 500), new Vector2(100, 100));
+        button.gameObject.AddComponent<Listener>();
+        button.gameObject.AddComponent<Shrinker>();
+        var nearEdge = HeadlessHost.CentreOf(button.gameObject) + new Vector2(46f, 0f);
+
+        b.host.Press(nearEdge);
+        b.host.Move(nearEdge + new Vector2(0f, slide));
+        b.host.Release();
+
+        Assert.Equal(clicks, Listener.heard.Contains("button click"));
+    }
+
     [Fact]
     public void Hover_enters_and_leaves_every_object_between_the_old_and_the_new_target()
     {

@@ -7,7 +7,8 @@ namespace quendal.wordsearch.platform.ui;
 /// hover (enter/exit along the objects between the old and the new topmost hit), press (down to the nearest
 /// handler from the hit upwards), drag (once the pointer moves <see cref="dragThreshold"/> from the press; a
 /// drag cancels the press: the pressed object gets its up and no click follows), release (up to the object
-/// that took the down; a click when the release is over the same click handler as the press), and the wheel.</summary>
+/// that took the down; a click when the release is over the same click handler as the press, or has not moved
+/// from the press), and the wheel.</summary>
 public sealed class EventSystem
 {
     readonly Engine engine;
@@ -102,7 +103,11 @@ public sealed class EventSystem
     void Release(GameObject? hit)
     {
         if (!pressCancelled && data.pointerPress is { isDestroying: false } pressed) Execute(pressed, up);
-        if (data.eligibleForClick && clickHandler is { isDestroying: false } target && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target))
+        // A tap that stays where it was pressed clicks what it pressed even when the control is no longer under
+        // it: a button shrinks while pressed, and a press near its edge is then released beside it.
+        bool tapInPlace = Vector2.Distance(data.position, data.pressPosition) < dragThreshold;
+        if (data.eligibleForClick && clickHandler is { isDestroying: false } target
+            && (tapInPlace || ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target)))
             Execute(target, click);
         if (dragging && dragHandler is { isDestroying: false } dragged) Execute(dragged, endDrag);
         pressActive = dragging = false;
