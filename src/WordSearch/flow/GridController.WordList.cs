@@ -31,6 +31,8 @@ public partial class GridController
     {
         var panel = wordListPanel;
         for (int i = panel.childCount - 1; i >= 0; i--) DestroyImmediate(panel.GetChild(i).gameObject);
+        // a new strip starts at its first word, wherever the last one was scrolled to
+        panel.anchoredPosition = new Vector2(0f, panel.anchoredPosition.Y);
 
         bool brain = currentGameMode == WSLevel.gameModes.brain;
         // OrderBy is stable, as the order of words of equal length must be

@@ -136,6 +136,20 @@ public class WordListTests : IDisposable
         Assert.True(Inside(last, view));
     }
 
+    [Fact]
+    public void A_new_level_shows_its_strip_from_the_first_word_wherever_the_last_was_scrolled_to()
+    {
+        Strip(pantry);
+        var view = grid.scrollRectAdjuster.transform;
+        Find(grid.insertedwords[0]);
+        game.host.Step();
+        Assert.False(Inside(grid.wlTextArray[0].transform, view));
+
+        grid.restartLevel();
+        game.host.Step();
+        Assert.True(Inside(grid.wlTextArray[0].transform, view));
+    }
+
     static bool Inside(RectTransform item, RectTransform view)
     {
         var r = CanvasBounds.Of(item, item.rect);
