@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace quendal.wordsearch.platform;
 
@@ -61,12 +63,22 @@ internal sealed class CloneMap
 
     object CopyList(IList list, Type type)
     {
-        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        var copy = NewList(type, list.Count);
         var element = type.GetGenericArguments()[0];
         bool plain = element.IsValueType || element == typeof(string);
         foreach (var item in list) copy.Add(plain ? item : CopyValue(item));
         return copy;
     }
+
+    // Making a list through reflection costs more than the rest of copying an item of the word strip, and a
+    // level copies dozens of them: each list type gets a compiled maker once.
+    static readonly ConcurrentDictionary<Type, Func<int, IList>> listMakers = new();
+    static readonly MethodInfo makeList = typeof(CloneMap).GetMethod(nameof(MakeList), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    static IList NewList(Type type, int capacity) =>
+        listMakers.GetOrAdd(type, static t => makeList.MakeGenericMethod(t.GetGenericArguments()[0]).CreateDelegate<Func<int, IList>>())(capacity);
+
+    static IList MakeList<T>(int capacity) => new List<T>(capacity);
 
     public Delegate Rebind(Delegate d)
     {
