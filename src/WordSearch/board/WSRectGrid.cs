@@ -16,6 +16,7 @@ public partial class WSRectGrid : Component
     public const string botHolderName = "BotHolder";
     public const string lineHolderName = "LineHolder";
     public const string cellTag = "WSCell";
+    public const string cellHolderName = "Cells";
 
     // Set with the screen layout.
     public GameController gameController = null!;
@@ -24,6 +25,8 @@ public partial class WSRectGrid : Component
     public GameObject lineHolderTemplate = null!;
     public GameObject answerLineHolderTemplate = null!;
     public GameObject botLineHolderTemplate = null!;
+    /// <summary>What the cells are made in: it covers the board panel and keeps their picture while they stay the same.</summary>
+    public GameObject cellHolderTemplate = null!;
     public SimpleLetterCell cellTemplateExtraSmall = null!;
     public SimpleLetterCell cellTemplateSmall = null!;
     public SimpleLetterCell cellTemplateMedium = null!;
@@ -71,8 +74,9 @@ public partial class WSRectGrid : Component
         setGridLineImage();
     }
 
-    /// <summary>Builds the board for the current size and template. A previous board goes at once, with its
-    /// holders and every line in them, because the holders are found by tag and no old one may be found.</summary>
+    /// <summary>Builds the board for the current size and template: the four holders of the lines, then the cells
+    /// in their own holder. A previous board goes at once, with its holders and every line in them, because the
+    /// holders are found by tag and no old one may be found.</summary>
     public void BuildGrid()
     {
         var panel = transform;
@@ -85,6 +89,11 @@ public partial class WSRectGrid : Component
         controller.botHolder = MakeHolder(botLineHolderTemplate, botHolderName);
         controller.lineHolder = MakeHolder(lineHolderTemplate, lineHolderName);
 
+        // The cells come last, over every line, in a holder of their own: the letters change only when a level is
+        // built or the theme, grid or font changes, so their picture is kept and the lines beneath move freely.
+        var cellHolder = Instantiate(cellHolderTemplate, panel);
+        cellHolder.name = cellHolderName;
+
         var template = cellTemplate!;
         var cells = new CellGrid<SimpleLetterCell>(gridWidth, gridHeight);
         var r = panel.rect;
@@ -93,7 +102,7 @@ public partial class WSRectGrid : Component
         for (int i = 0; i < cells.Count; i++)
         {
             var p = cells.PointAt(i);
-            var cell = Instantiate(template, panel);
+            var cell = Instantiate(template, cellHolder.transform);
             var t = cell.transform;
             t.localScale = Vector3.One;
             t.localPosition = boardMap.PointToPosition3(p);

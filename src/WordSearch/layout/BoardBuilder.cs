@@ -29,6 +29,8 @@ static class BoardBuilder
         board.hintHolderTemplate = HolderTemplate(WSRectGrid.hintHolderName);
         board.botLineHolderTemplate = HolderTemplate(WSRectGrid.botHolderName);
         board.lineHolderTemplate = HolderTemplate(WSRectGrid.lineHolderName);
+        board.cellHolderTemplate = HolderTemplate(WSRectGrid.cellHolderName);
+        board.cellHolderTemplate.AddComponent<LayerCache>();
         board.drawLineTemplate = DrawLineTemplate(parts);
 
         grid.WSGrid = board;

@@ -31,6 +31,9 @@ public class BoardTests : IDisposable
 
     RectTransform panel => game.board.transform;
 
+    /// <summary>After the four holders of the lines, the holder of the cells, which covers the board panel.</summary>
+    RectTransform cellHolder => panel.GetChild(4);
+
     [Fact]
     public void A_second_build_leaves_the_four_holders_then_the_cells_and_nothing_of_the_old_board()
     {
@@ -40,7 +43,10 @@ public class BoardTests : IDisposable
         game.board.BuildGrid();
 
         var board = game.board;
-        Assert.Equal(4 + board.gridWidth * board.gridHeight, panel.childCount);
+        Assert.Equal(5, panel.childCount);
+        Assert.Equal(board.gridWidth * board.gridHeight, cellHolder.childCount);
+        Assert.Equal(("Cells", panel.rect), (cellHolder.name, cellHolder.rect));
+        Assert.NotNull(cellHolder.GetComponent<LayerCache>());
         for (int i = 0; i < 4; i++)
         {
             var holder = panel.GetChild(i).gameObject;
@@ -62,7 +68,7 @@ public class BoardTests : IDisposable
         for (int i = 0; i < grid.Count; i++)
         {
             var p = grid.PointAt(i);
-            var cell = panel.GetChild(4 + i).gameObject;
+            var cell = cellHolder.GetChild(i).gameObject;
             Assert.Same(grid[p].gameObject, cell);
             Assert.Equal(($"({p.x},{p.y})", "WSCell"), (cell.name, cell.tag));
         }

@@ -62,6 +62,8 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         forgotten.Clear();
     }
 
+    public bool keepsLayers => true;
+
     public bool BeginLayer(object key, in RectF canvasRect, int version)
     {
         if (openLayers.Count > 0 || !(canvasRect.width > 0 && canvasRect.height > 0))

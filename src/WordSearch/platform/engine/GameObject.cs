@@ -22,6 +22,7 @@ public sealed partial class GameObject : SceneObject
     internal Graphic? graphic;
     internal CanvasGroup? canvasGroup;
     internal RectMask? rectMask;
+    internal LayerCache? layerCache;
     internal Outline? outline;
 
     public GameObject(string name = "GameObject") : this(name, null) { }

@@ -28,6 +28,10 @@ public interface IRenderBackend
     /// is cut off; a layer begun inside another is drawn straight into it. A key not drawn for a while is forgotten.</summary>
     bool BeginLayer(object key, in RectF canvasRect, int version);
 
+    /// <summary>Whether a layer's picture is really kept between frames; a backend that keeps nothing draws every
+    /// layer afresh, so the scene does not look for changes in it.</summary>
+    bool keepsLayers => false;
+
     void EndLayer();
 
     /// <summary>Restricts drawing to a canvas-space rectangle (y up) (scroll views) until the matching PopClip.</summary>

@@ -1,0 +1,81 @@
+using System.Numerics;
+using quendal.wordsearch.platform.rendering;
+
+namespace quendal.wordsearch.platform.ui;
+
+/// <summary>What a part of the scene hands to a backend in one frame, kept as a list: it can be compared with the
+/// list of another frame and played again into a real backend. Its storage is kept from frame to frame.</summary>
+internal sealed class DrawList : IRenderBackend
+{
+    enum Kind : byte { Shape, Text, Glyph, Clip, EndClip }
+
+    readonly record struct Command(Kind kind, Matrix3x2 world, RectF rect, Color color, ShapeKind shape, float radius,
+        float thickness, string? text, FontFace face, float size, TextAlign align);
+
+    Command[] commands = new Command[64];
+    int count;
+
+    public void Clear() => count = 0;
+
+    void Add(in Command command)
+    {
+        if (count == commands.Length) Array.Resize(ref commands, count * 2);
+        commands[count++] = command;
+    }
+
+    public void DrawShape(in Matrix3x2 world, in RectF rect, ShapeKind shape, Color color, float cornerRadius, float thickness) =>
+        Add(new Command(Kind.Shape, world, rect, color, shape, cornerRadius, thickness, null, default, 0f, default));
+
+    public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align) =>
+        Add(new Command(Kind.Text, world, rect, color, default, 0f, 0f, text, face, size, align));
+
+    public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color) =>
+        Add(new Command(Kind.Glyph, world, rect, color, default, 0f, 0f, glyph, default, 0f, default));
+
+    /// <summary>A layer inside the list is drawn straight into it.</summary>
+    public bool BeginLayer(object key, in RectF canvasRect, int version) => true;
+
+    public void EndLayer() { }
+
+    public void PushClip(in RectF canvasRect) =>
+        Add(new Command(Kind.Clip, default, canvasRect, default, default, 0f, 0f, null, default, 0f, default));
+
+    public void PopClip() => Add(new Command(Kind.EndClip, default, default, default, default, 0f, 0f, null, default, 0f, default));
+
+    /// <summary>The same commands in the same order; texts compare by their characters.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (count != other.count) return false;
+        var a = commands.AsSpan(0, count);
+        var b = other.commands.AsSpan(0, count);
+        for (int i = 0; i < a.Length; i++)
+            if (!a[i].Equals(b[i])) return false;
+        return true;
+    }
+
+    public void PlayInto(IRenderBackend backend)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.kind)
+            {
+                case Kind.Shape:
+                    backend.DrawShape(c.world, c.rect, c.shape, c.color, c.radius, c.thickness);
+                    break;
+                case Kind.Text:
+                    backend.DrawText(c.world, c.rect, c.text!, c.face, c.size, c.color, c.align);
+                    break;
+                case Kind.Glyph:
+                    backend.DrawGlyph(c.world, c.rect, c.text!, c.color);
+                    break;
+                case Kind.Clip:
+                    backend.PushClip(c.rect);
+                    break;
+                case Kind.EndClip:
+                    backend.PopClip();
+                    break;
+            }
+        }
+    }
+}
