@@ -21,6 +21,11 @@ public sealed class WSGameLanguage
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";
     public string topics_brain { get; set; } = "";
+    // the one-line pitch of each mode on the house advertisements
+    public string ads_classicLine { get; set; } = "";
+    public string ads_brainLine { get; set; } = "";
+    public string ads_marathonLine { get; set; } = "";
+    public string ads_timerLine { get; set; } = "";
     public string settings_languageLabel { get; set; } = "";
     public string settings_settingsLangName { get; set; } = "";
     public string settings_feedbackLabel { get; set; } = "";
