@@ -1,10 +1,17 @@
 using System.Numerics;
 using quendal.wordsearch.platform;
+using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch;
 
 public partial class DrawLine
 {
+    // The selection this line last asked the controller for: a pointer moving inside one cell would only ask for
+    // the same one again. A selection written since by anything else (a hint, a backward match) is asked anew.
+    GridWord? selection;
+    GridPoint selectedStart, selectedEnd;
+    bool selectedDiagonal;
+
     // the geometry of the answer line a match in this frame would get
     Vector2 answerLineLength;
     Vector3 answerLineTransPos;
@@ -37,7 +44,7 @@ public partial class DrawLine
         rectpoint1 = getCellPoint(pointer);
         if (!OnBoard(rectpoint1)) return false;
         pos1 = gridController.WSGrid.map!.PointToPosition3(rectpoint1);
-        gridController.OnDrawLine(rectpoint1, rectpoint1, false);
+        Select(rectpoint1, false);
         pos2 = lastCell = pos1;
         setLineColor();
         return true;
@@ -66,8 +73,8 @@ public partial class DrawLine
 
         pos2 = pos1 + d;
         rectpoint2 = getCellPoint(pos2);
-        if (Same(pos2, pos1)) gridController.OnDrawLine(rectpoint1, rectpoint1, false);
-        else if (!Same(pos2, lastCell) && OnBoard(rectpoint2)) gridController.OnDrawLine(rectpoint1, rectpoint2, isDiagonal);
+        if (Same(pos2, pos1)) Select(rectpoint1, false);
+        else if (!Same(pos2, lastCell) && OnBoard(rectpoint2)) Select(rectpoint2, isDiagonal);
         lastCell = pos2;
         showSelectionElements(wordNotFoundFlag);
 
@@ -117,7 +124,16 @@ public partial class DrawLine
         }
     }
 
-    bool OnBoard(toolkit.GridPoint p) => gridController.WSGrid.grid!.Contains(p);
+    /// <summary>The selection from the first cell to <paramref name="end"/>, made again only when it changes.</summary>
+    void Select(GridPoint end, bool diagonal)
+    {
+        if (ReferenceEquals(selection, gridController.selectedWord) && rectpoint1 == selectedStart && end == selectedEnd
+            && diagonal == selectedDiagonal) return;
+        gridController.OnDrawLine(rectpoint1, end, diagonal);
+        (selection, selectedStart, selectedEnd, selectedDiagonal) = (gridController.selectedWord, rectpoint1, end, diagonal);
+    }
+
+    bool OnBoard(GridPoint p) => gridController.WSGrid.grid!.Contains(p);
 
     static bool Same(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
 }

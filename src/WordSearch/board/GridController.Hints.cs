@@ -27,9 +27,12 @@ public partial class GridController
         StartCoroutine(revealWord());
     }
 
-    /// <summary>No credit opens the free-hints panel; no word left to find does nothing. Neither costs anything.</summary>
+    /// <summary>No credit opens the free-hints panel; no word left to find does nothing. Neither costs anything.
+    /// Nor does a hint once the level stopped running: a timed level that ran out stays on view for a moment before
+    /// the score panel covers it, and a word found then would score the level a second time.</summary>
     bool HintRefused()
     {
+        if (!timeStarted || disableSelection) return true;
         if (settings.hintCount <= 0)
         {
             MenuController.instance!.openRewardedAdsPanel();

@@ -77,7 +77,8 @@ public partial class GridController
         if (isFromHint) drawLine.drawAnswerSheetLine(botWord[0], botWord[^1]);
         else StartCoroutine(drawLine.drawAnswerLine(answerLineLength, answerLineTransPos, rotation));
 
-        int remaining = remainingwords.IndexOf(lowerWord);
+        // the marathon keeps the drag's reading in selectedWord, so its word is taken by the hidden form
+        int remaining = remainingwords.IndexOf(marathon ? insertedwords[0] : lowerWord);
         if (remaining >= 0) remainingwords.RemoveAt(remaining);
 
         if (settings.gameMode == WSLevel.gameModes.blitz)

@@ -13,5 +13,9 @@ public class DebugButton : Component
         if (GetComponent<Button>() is { } button) button.interactable = true;
     }
 
-    public void finishGame() => FindObjectOfType<GridController>()?.finishLevel();
+    /// <summary>Ends the running level; a level already over is not scored again.</summary>
+    public void finishGame()
+    {
+        if (GridController.timeStarted) FindObjectOfType<GridController>()?.finishLevel();
+    }
 }

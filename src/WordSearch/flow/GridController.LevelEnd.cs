@@ -28,6 +28,8 @@ public partial class GridController
     {
         timeStarted = false;
         bonusScore = 0;
+        // a marathon word found just before the end brings no next word
+        marathonWordFound = false;
         var mode = settings.gameMode;
         int words;
         if (mode == WSLevel.gameModes.marathon)

@@ -17,6 +17,7 @@ public partial class GridController
     {
         marathonScore = 0;
         marathonWordCount = 0;
+        marathonWordFound = false;
         marathonCount.text = "0";
         marathonTimerText.text = "0";
         wordCount.text = "0";

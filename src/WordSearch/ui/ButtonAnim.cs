@@ -13,6 +13,7 @@ public class ButtonAnim : Component, IPointerDownHandler, IPointerUpHandler
 
     Vector3 s;
     Animator? anim;
+    bool pressed;
 
     protected override void Start()
     {
@@ -23,13 +24,24 @@ public class ButtonAnim : Component, IPointerDownHandler, IPointerUpHandler
     public void OnPointerDown(PointerEventData eventData)
     {
         if (anim) anim!.enabled = false;
-        s = transform.localScale;
+        // a press whose release never came (the button went away meanwhile) must not take the shrunk size for its own
+        if (!pressed) s = transform.localScale;
+        pressed = true;
         transform.localScale = s * pressedShare;
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnPointerUp(PointerEventData eventData) => Rest();
+
+    // a button switched off while pressed gets no release: it comes back at its own size
+    protected override void OnDisable()
+    {
+        if (pressed) Rest();
+    }
+
+    void Rest()
     {
         if (anim) anim!.enabled = true;
         transform.localScale = s;
+        pressed = false;
     }
 }

@@ -180,4 +180,26 @@ public class HintTests : ClassicBoardTest
         Assert.Equal(["SUN"], script.found);
         Assert.Equal(1, BotLines);
     }
+
+    public static TheoryData<WSLevel.gameModes> TimedModes => new() { WSLevel.gameModes.blitz, WSLevel.gameModes.marathon };
+
+    [Theory]
+    [MemberData(nameof(TimedModes))]
+    public void A_hint_asked_for_after_the_clock_ran_out_finds_nothing_and_costs_nothing(WSLevel.gameModes mode)
+    {
+        game.settings.gameMode = mode;
+        grid.currentGameMode = mode;
+        script.Hide("tops").Write("tops", new GridPoint(1, 2), new GridPoint(1, 0));
+        game.settings.hintCount = 3;
+        grid.levelTimer = 0.05f;
+        Assert.True(game.host.StepUntil(() => GridController.disableSelection, 1f));
+        long total = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores);
+
+        game.host.Tap(GameObjectNamed("WordHintButton"));
+        game.host.Step();
+        Assert.Empty(script.found);
+        Assert.Equal(3, game.settings.hintCount);
+        game.host.StepSeconds(1.5f);
+        Assert.Equal(total, LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores));
+    }
 }

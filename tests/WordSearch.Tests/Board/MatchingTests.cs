@@ -67,6 +67,7 @@ public partial class MatchingTests : ClassicBoardTest
         Assert.True(game.grid.marathonWordFound);
         Assert.Equal(["found"], Sounds());
         Assert.Equal(["sun"], game.grid.insertedwords.Select(w => w.text));
+        Assert.Empty(game.grid.remainingwords); // found, though dragged backwards
         var note = Assert.Single(game.grid.addTimeAnimRefPointMararthon.gameObject.GetComponentsInChildren<AddTimeAnimScript>());
         Assert.Equal("x 5", note.text.text);
         Assert.Empty(game.grid.GetComponentsInChildren<AnimScript>());

@@ -107,4 +107,24 @@ public class ButtonAnimTests
         game.host.Release();
         Assert.Equal(1f, brain.transform.localScale.X);
     }
+
+    [Fact]
+    public void A_button_taken_away_while_pressed_comes_back_at_its_own_size_and_shrinks_from_it_again()
+    {
+        using var folder = new TempFolder();
+        using var game = new TestGame(folder.path);
+        var button = SceneObject.FindObjectOfType<GameModeSetter>()!.gameModes[0];
+        float rest = button.transform.localScale.X;
+        var at = platform.headless.HeadlessHost.CentreOf(button.gameObject);
+
+        game.host.Press(at);
+        button.gameObject.SetActive(false);
+        game.host.Release();
+        button.gameObject.SetActive(true);
+        Assert.Equal(rest, button.transform.localScale.X);
+
+        game.host.Press(at);
+        Assert.Equal(rest * 0.8f, button.transform.localScale.X, 4);
+        game.host.Release();
+    }
 }

@@ -174,4 +174,22 @@ public class MarathonTests : IDisposable
         game.host.Step();
         Assert.Equal(("20", -grid.timePanelLength / 2f), (grid.marathonTimerText.text, grid.timeShowPanel.offsetMax.X));
     }
+
+    public static TheoryData<string, Action<TestGame>> EndsBeforeTheNextWord => new()
+    {
+        { "the run is ended", g => g.grid.finishLevel() },
+        { "a classic topic is started", g => { g.settings.gameMode = WSLevel.gameModes.classic; g.grid.initiateNewTopic(g.grid.currentTopic!); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsBeforeTheNextWord))]
+    public void A_find_whose_run_is_gone_within_its_second_brings_no_next_word(string what, Action<TestGame> end)
+    {
+        FindWord(30f);
+        end(game);
+        var level = grid.currentLevel;
+        var board = grid.stringGrid;
+        game.host.StepSeconds(1.5f);
+        Assert.True(ReferenceEquals(level, grid.currentLevel) && ReferenceEquals(board, grid.stringGrid), what);
+    }
 }

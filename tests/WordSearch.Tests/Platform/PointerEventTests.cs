@@ -137,6 +137,21 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_tap_in_place_goes_to_what_came_over_the_spot_during_the_press_not_to_the_control_beneath()
+    {
+        using var b = new Board();
+        var button = SceneBuilder.ImageBox("button", b.host.canvas.transform, new Vector2(0, 500), new Vector2(100, 100));
+        button.gameObject.AddComponent<Listener>();
+        var at = HeadlessHost.CentreOf(button.gameObject);
+
+        b.host.Press(at);
+        SceneBuilder.ImageBox("cover", b.host.canvas.transform, new Vector2(0, 500), new Vector2(400, 400));
+        b.host.Release();
+
+        Assert.DoesNotContain("button click", Listener.heard);
+    }
+
+    [Fact]
     public void Hover_enters_and_leaves_every_object_between_the_old_and_the_new_target()
     {
         using var b = new Board();

@@ -8,7 +8,7 @@ namespace quendal.wordsearch.platform.ui;
 /// handler from the hit upwards), drag (once the pointer moves <see cref="dragThreshold"/> from the press; a
 /// drag cancels the press: the pressed object gets its up and no click follows), release (up to the object
 /// that took the down; a click when the release is over the same click handler as the press, or has not moved
-/// from the press), and the wheel.</summary>
+/// from the press and is over what holds the pressed control), and the wheel.</summary>
 public sealed class EventSystem
 {
     readonly Engine engine;
@@ -104,10 +104,11 @@ public sealed class EventSystem
     {
         if (!pressCancelled && data.pointerPress is { isDestroying: false } pressed) Execute(pressed, up);
         // A tap that stays where it was pressed clicks what it pressed even when the control is no longer under
-        // it: a button shrinks while pressed, and a press near its edge is then released beside it.
+        // it: a button shrinks while pressed, and a press near its edge is then released over what holds it.
+        // Something else that came over the spot meanwhile (a panel, an advertisement) takes the tap away.
         bool tapInPlace = Vector2.Distance(data.position, data.pressPosition) < dragThreshold;
         if (data.eligibleForClick && clickHandler is { isDestroying: false } target
-            && (tapInPlace || ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target)))
+            && (ReferenceEquals(FindHandler<IPointerClickHandler>(hit), target) || (tapInPlace && Holds(hit, target))))
             Execute(target, click);
         if (dragging && dragHandler is { isDestroying: false } dragged) Execute(dragged, endDrag);
         pressActive = dragging = false;
@@ -153,6 +154,16 @@ public sealed class EventSystem
     }
 
     static GameObject? Parent(GameObject g) => g.transform.parent?.gameObject;
+
+    /// <summary>Whether <paramref name="outer"/> is <paramref name="inner"/> or one of the objects it lies in, or
+    /// nothing at all (then nothing came over the spot either).</summary>
+    static bool Holds(GameObject? outer, GameObject inner)
+    {
+        if (outer is null) return true;
+        for (var g = inner; g is not null; g = Parent(g))
+            if (ReferenceEquals(g, outer)) return true;
+        return false;
+    }
 
     static GameObject? CommonAncestor(GameObject? a, GameObject? b)
     {
