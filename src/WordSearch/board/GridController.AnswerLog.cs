@@ -1,6 +1,5 @@
 using System.Globalization;
 using quendal.wordsearch.platform;
-using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch;
 
@@ -11,21 +10,15 @@ public partial class GridController
     [NotCopied] public bool logAnswers;
 
     /// <summary>One line per hidden word, "answer WORD (x,y) → (x,y)" from its first cell to its last, cells
-    /// counted from the bottom-left; the first place the word reads on the board, the place a hint would show.</summary>
+    /// counted from the bottom-left: the place a hint would show.</summary>
     void LogAnswers()
     {
-        var letters = stringGrid!;
-        var first = new Dictionary<GridWord, WordMatch>();
-        for (int i = 0; i < letters.values.Length && first.Count < insertedwords.Count; i++)
-            foreach (var match in dictionary!.FindWordsAt(letters, letters.PointAt(i)))
-                first.TryAdd(match.word, match);
         var culture = CultureInfo.CurrentCulture;
         foreach (var word in insertedwords)
         {
             string shown = word.text.ToUpper(culture);
-            if (first.TryGetValue(word, out var m))
-                Debug.Log($"answer {shown} {m.start} → {m.start + m.direction * (word.Length - 1)}");
-            else Debug.Log($"answer {shown} not on the board");
+            var cells = LocateOnBoard(word);
+            Debug.Log(cells.Count > 0 ? $"answer {shown} {cells[0]} → {cells[^1]}" : $"answer {shown} not on the board");
         }
     }
 }
