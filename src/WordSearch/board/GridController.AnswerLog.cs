@@ -1,5 +1,6 @@
 using System.Globalization;
 using quendal.wordsearch.platform;
+using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch;
 
@@ -20,5 +21,16 @@ public partial class GridController
             var cells = LocateOnBoard(word);
             Debug.Log(cells.Count > 0 ? $"answer {shown} {cells[0]} → {cells[^1]}" : $"answer {shown} not on the board");
         }
+    }
+
+    /// <summary>"found WORD (x,y) → (x,y)": the hidden word just accepted and the cells of its answer line, first
+    /// to last as the line was drawn (the drag's first cell first, or the hint's word from its start), so a test
+    /// or a replay can tell a real find from a change of the picture.</summary>
+    void LogFound(GridWord hidden, bool isFromHint)
+    {
+        if (!logAnswers) return;
+        var cells = isFromHint ? botWord : selectedPoints;
+        if (cells.Count == 0) return;
+        Debug.Log($"found {hidden.text.ToUpper(CultureInfo.CurrentCulture)} {cells[0]} → {cells[^1]}");
     }
 }

@@ -73,6 +73,7 @@ public partial class GridController
             wordCount.text = string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
         }
 
+        LogFound(marathon ? insertedwords[0] : lowerWord, isFromHint);
         var drawLine = gameObject.GetComponentInChildren<DrawLine>()!;
         if (isFromHint) drawLine.drawAnswerSheetLine(botWord[0], botWord[^1]);
         else StartCoroutine(drawLine.drawAnswerLine(answerLineLength, answerLineTransPos, rotation));

@@ -54,8 +54,12 @@ public class WholeLevelTests : IDisposable
         using var game = ModeGame.Start(folder.path, mode);
         var level = game.grid.currentLevel!;
         int words = game.grid.insertedwords.Count;
-        // the strip reorders the hidden words as they are found, so each round takes the first still to find
-        while (game.grid.remainingwords.Count > 0) DragWord(game, game.grid.remainingwords[0]);
+        // each word is dragged once, from a copy of the list: a drag that finds nothing fails at that word
+        foreach (var word in game.grid.insertedwords.ToList())
+        {
+            DragWord(game, word);
+            Assert.False(game.grid.remainingwords.Contains(word), $"dragging across {word} found it");
+        }
 
         Assert.Equal(words, game.grid.foundwords.Count);
         Assert.False(GridController.timeStarted);

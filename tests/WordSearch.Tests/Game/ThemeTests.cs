@@ -23,9 +23,12 @@ public class ThemeTests : IDisposable
         using var game = new TestGame(folder.path);
         game.PlayTopic(0);
         var grid = game.grid;
-        Color panel = light ? Constants.light : Constants.darkBrown;
-        Color letters = light ? Constants.darkBrown : Constants.light;
-        Color around = light ? Constants.backBlue : Constants.darkBrown;
+        // the theme's colours by value: light board (240, 240, 240) with near-black letters (31, 33, 37) on
+        // teal panels (0, 171, 179), or the dark board and panels with light letters
+        Color32 whiteish = new(240, 240, 240), nearBlack = new(31, 33, 37), teal = new(0, 171, 179);
+        Color panel = light ? whiteish : nearBlack;
+        Color letters = light ? nearBlack : whiteish;
+        Color around = light ? teal : nearBlack;
         Assert.Equal(panel, grid.gridPanel.color);
         Assert.Equal((around, around, around), (grid.wordListImage.color, grid.marathonWordPanelImage.color, grid.sideMenuBackground.color));
         Assert.Equal(around, Opaque(grid.pausePanel.color));

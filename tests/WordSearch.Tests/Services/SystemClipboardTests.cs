@@ -20,10 +20,10 @@ public class SystemClipboardTests : IDisposable
         return path;
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_text_reaches_the_first_program_that_works_byte_for_byte()
     {
-        if (OperatingSystem.IsWindows()) return;
+        Skip.If(OperatingSystem.IsWindows(), "the stand-in copy programs are shell scripts");
         string args = folder.File("args"), copied = folder.File("copied");
         Program("broken-copy", "exit 3");
         Program("good-copy", $"printf '%s|' \"$@\" > '{args}'; cat > '{copied}'");
@@ -40,10 +40,10 @@ public class SystemClipboardTests : IDisposable
         Assert.Contains("exit code 3", Assert.Single(log.lines));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_working_program_nothing_is_copied()
     {
-        if (OperatingSystem.IsWindows()) return;
+        Skip.If(OperatingSystem.IsWindows(), "the stand-in copy programs are shell scripts");
         Program("broken-copy", "exit 1");
 
         Assert.False(new SystemClipboard([new("broken-copy", []), new("xclip", [])], folder.path).TryCopy("text"));

@@ -153,10 +153,17 @@ public sealed class GameWindow : IDisposable
         Release();
     }
 
-    public Screenshot Screenshot() => Window.Screenshot.FromPpm(RunBytes("import", ["-window", "root", "-depth", "8", "ppm:-"]));
+    public Screenshot Screenshot()
+    {
+        lastShot = RunBytes("import", ["-window", "root", "-depth", "8", "ppm:-"]);
+        return Window.Screenshot.FromPpm(lastShot);
+    }
+
+    byte[]? lastShot;
 
     /// <summary>Takes screenshots until one satisfies the condition (the game draws 60 frames a second, so what
-    /// the test just did shows up a frame or two later); returns it, or fails with the last one saved.</summary>
+    /// the test just did shows up a frame or two later); returns it, or fails naming the file where the last
+    /// screenshot was kept.</summary>
     public Screenshot WaitForScreen(Func<Screenshot, bool> condition, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -164,10 +171,57 @@ public sealed class GameWindow : IDisposable
         {
             Screenshot shot = Screenshot();
             if (condition(shot)) return shot;
-            if (watch.Elapsed > commandLimit)
-                throw new TimeoutException($"the screen never showed {what}; game output:\n{consoleOutput}");
+            if (watch.Elapsed > commandLimit) throw Failure($"the screen never showed {what}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>Waits until two screenshots in a row are the same inside the window: no slide, fade or drag is
+    /// under way (a running clock may still tick between two such pairs).</summary>
+    public Screenshot WaitForStillScreen(string what)
+    {
+        var watch = Stopwatch.StartNew();
+        Screenshot previous = Screenshot();
+        while (true)
+        {
+            Thread.Sleep(100);
+            Screenshot shot = Screenshot();
+            if (SameInWindow(previous, shot)) return shot;
+            if (watch.Elapsed > commandLimit) throw Failure($"the screen never stood still on {what}");
+            previous = shot;
+        }
+    }
+
+    bool SameInWindow(Screenshot a, Screenshot b)
+    {
+        var (x0, y0, w, h) = geometry;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+                if (a.Pixel(x, y) != b.Pixel(x, y)) return false;
+        return true;
+    }
+
+    /// <summary>Waits for a line of log.txt that matches, and returns it.</summary>
+    public string WaitForLogLine(Func<string, bool> matches, string what)
+    {
+        string? found = null;
+        WaitFor(() => (found = log.Split('\n').Select(l => l.TrimEnd('\r')).FirstOrDefault(matches)) != null, commandLimit, what);
+        return found!;
+    }
+
+    /// <summary>A failure that keeps the last screenshot in the test output folder and says where, with what
+    /// the game wrote.</summary>
+    public Exception Failure(string what)
+    {
+        string kept = "no screenshot was taken";
+        if (lastShot != null)
+        {
+            string folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "window-failures")).FullName;
+            string file = Path.Combine(folder, $"{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}-{process.Id}.ppm");
+            File.WriteAllBytes(file, lastShot);
+            kept = "the last screenshot is kept in " + file;
+        }
+        return new TimeoutException($"{what}; {kept}; log.txt:\n{log}\ngame output:\n{consoleOutput}");
     }
 
     /// <summary>Asks the window to close, as its close button does, and returns the game's exit code.</summary>
@@ -187,7 +241,7 @@ public sealed class GameWindow : IDisposable
         {
             if (process.HasExited)
                 throw new InvalidOperationException($"the game ended (exit code {process.ExitCode}) before {what}; output:\n{consoleOutput}");
-            if (watch.Elapsed > limit) throw new TimeoutException($"no {what} after {limit.TotalSeconds} s; output:\n{consoleOutput}");
+            if (watch.Elapsed > limit) throw Failure($"no {what} after {limit.TotalSeconds} s");
             Thread.Sleep(50);
         }
     }

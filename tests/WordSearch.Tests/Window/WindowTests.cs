@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.desktop;
+using quendal.wordsearch.tests.support;
 
 namespace quendal.wordsearch.tests.Window;
 
@@ -30,19 +33,58 @@ public class WindowTests
         var (mx, my) = game.ToScreen(menuBackground);
         game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
         game.Click(firstTopic);
-        var before = game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
+        game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
+        // the picture to compare with is taken once the game screen has come to rest
+        Screenshot before = game.WaitForStillScreen("the board");
 
         var answer = Regex.Match(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)");
         Assert.True(answer.Success, "the level wrote where its words are hidden:\n" + game.log);
+        string word = answer.Groups[1].Value;
         int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);
-        game.Drag(CellCentre(Group(2), Group(3)), CellCentre(Group(4), Group(5)));
+        var (first, last) = ((Group(2), Group(3)), (Group(4), Group(5)));
+        game.Drag(CellCentre(first.Item1, first.Item2), CellCentre(last.Item1, last.Item2));
 
-        game.WaitForScreen(s => Differs(game, before, s, counterLowerLeft, counterUpperRight), $"the counter moved on after finding {answer.Groups[1].Value}");
+        // the game itself says it took that word on those cells
+        string found = $"found {word} ({first.Item1},{first.Item2}) → ({last.Item1},{last.Item2})";
+        game.WaitForLogLine(l => l == found, $"the line \"{found}\" in log.txt");
+
+        // the counter shows another text than before the find, and an answer line of one of the palette's
+        // colours lies over the word's cells (the points between its letters, where no glyph is drawn)
+        var between = Between(first, last).Select(p => game.ToScreen(p)).ToList();
+        var palette = LineColours();
+        game.WaitForScreen(s => Differs(game, before, s, counterLowerLeft, counterUpperRight)
+            && between.All(p => OverLine(before.Pixel(p.x, p.y), s.Pixel(p.x, p.y), palette)),
+            $"the counter moved on and {word} marked with its answer line");
         Assert.Equal(0, game.Close());
     }
 
     static Vector2 CellCentre(int x, int y) =>
         boardCentre + new Vector2((x - (boardColumns - 1) / 2f) * cell, (y - (boardRows - 1) / 2f) * cell);
+
+    /// <summary>The canvas points halfway between consecutive cells of a straight line of cells.</summary>
+    static IEnumerable<Vector2> Between((int x, int y) first, (int x, int y) last)
+    {
+        int steps = Math.Max(Math.Abs(last.x - first.x), Math.Abs(last.y - first.y));
+        var step = new Vector2(Math.Sign(last.x - first.x), Math.Sign(last.y - first.y));
+        for (int i = 0; i < steps; i++)
+            yield return CellCentre(first.x, first.y) + (i + 0.5f) * step * cell;
+    }
+
+    /// <summary>The answer lines' palette, as authored in settings.json.</summary>
+    static List<Color32> LineColours()
+    {
+        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoPaths.contentFolder, "settings.json")));
+        return settings.RootElement.GetProperty("lineColors").EnumerateArray()
+            .Select(c => new Color32(c[0].GetByte(), c[1].GetByte(), c[2].GetByte(), c[3].GetByte())).ToList();
+    }
+
+    /// <summary>Whether a pixel shows one of the translucent line colours laid over what was there before.</summary>
+    static bool OverLine(Color32 under, Color32 now, List<Color32> palette) => palette.Any(c =>
+    {
+        float a = c.a / 255f;
+        static bool Near(float expected, byte actual) => Math.Abs(expected - actual) <= 16;
+        return Near(c.r * a + under.r * (1 - a), now.r) && Near(c.g * a + under.g * (1 - a), now.g) && Near(c.b * a + under.b * (1 - a), now.b);
+    });
 
     /// <summary>Whether any pixel of a canvas rectangle changed between two screenshots.</summary>
     static bool Differs(GameWindow game, Screenshot a, Screenshot b, Vector2 lowerLeft, Vector2 upperRight)

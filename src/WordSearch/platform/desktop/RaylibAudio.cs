@@ -11,11 +11,14 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool ready { get; }
 
-    public RaylibAudio()
+    /// <param name="muted">Opens the device with its master volume at nothing: tests play every clip on a real
+    /// device without a sound reaching the machine's speakers.</param>
+    public RaylibAudio(bool muted = false)
     {
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) Debug.Log("no sound device could be opened: the game plays without sound");
+        else if (muted) Raylib.SetMasterVolume(0f);
     }
 
     public void Play(AudioClip clip, float volume)
