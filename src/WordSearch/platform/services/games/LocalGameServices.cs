@@ -88,7 +88,7 @@ public sealed partial class LocalGameServices
     PlayerRecord AddPlayer(string name)
     {
         var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name };
-        record.players.Add(added);
+        record.Add(added);
         Save();
         return added;
     }
