@@ -10,8 +10,10 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "wordsearch.lock";
 
-    // the lock's own error when another process holds it
-    const int sharingViolation = 32;
+    // the error when another process holds the lock: a sharing violation on Windows, "would block" (the
+    // system's error number) from flock on Linux and macOS
+    static bool HeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) == 32 : e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 
     static readonly Dictionary<string, DataFolderLock> held = new(StringComparer.Ordinal);
 
@@ -41,7 +43,7 @@ public sealed class DataFolderLock : IDisposable
             {
                 stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (IOException e) when ((e.HResult & 0xFFFF) == sharingViolation)
+            catch (IOException e) when (HeldElsewhere(e))
             {
                 return null;
             }
