@@ -109,7 +109,7 @@ public static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return FileRead.Unreadable(e.Message);
+            return FileRead.Unreadable(e.Message.TrimEnd('.'));
         }
     }
 

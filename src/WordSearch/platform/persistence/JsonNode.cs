@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace quendal.wordsearch.platform.persistence;
@@ -22,8 +21,6 @@ public sealed class JsonNode
 
     static readonly JsonNode[] noElements = [];
     static readonly KeyValuePair<string, JsonNode>[] noMembers = [];
-    static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
-    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly string text;
     readonly List<JsonNode>? elements;
@@ -72,27 +69,39 @@ public sealed class JsonNode
         }
     }
 
-    /// <summary>Parses a file's bytes, which must be UTF-8 (a leading byte-order mark is allowed).</summary>
-    public static JsonNode Parse(ReadOnlySpan<byte> utf8)
+    /// <summary>Parses a file's bytes, which must be UTF-8 (a leading byte-order mark is allowed), without
+    /// turning them into text first.</summary>
+    public static JsonNode Parse(byte[] utf8)
     {
-        string text;
+        ArgumentNullException.ThrowIfNull(utf8);
         try
         {
-            text = strictUtf8.GetString(utf8);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(utf8), documentOptions);
+            return From(document.RootElement);
         }
-        catch (DecoderFallbackException e)
+        catch (JsonException e)
         {
-            throw new JsonParseException($"the text is not UTF-8 (byte {e.Index})", 0, 0);
+            throw JsonParseException.From(e);
         }
-        return Parse(text);
+        catch (InvalidOperationException e)
+        {
+            // a string whose bytes are not UTF-8 is found when it is read
+            throw new JsonParseException($"the text is not UTF-8 ({e.Message})", 0, 0);
+        }
     }
+
+    /// <summary>The bytes after a leading UTF-8 byte-order mark, which the document reader does not skip.</summary>
+    internal static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] utf8) =>
+        utf8.AsSpan().StartsWith("\uFEFF"u8) ? utf8.AsMemory(3) : utf8.AsMemory();
+
+    internal static readonly JsonDocumentOptions documentOptions = new() { MaxDepth = MaxDepth };
 
     static JsonNode From(JsonElement element)
     {
         switch (element.ValueKind)
         {
             case JsonValueKind.Object:
-                var members = new List<KeyValuePair<string, JsonNode>>();
+                var members = new List<KeyValuePair<string, JsonNode>>(element.GetPropertyCount());
                 foreach (JsonProperty property in element.EnumerateObject()) members.Add(new(property.Name, From(property.Value)));
                 return new JsonNode(members);
             case JsonValueKind.Array:

@@ -122,7 +122,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Keys in ordinal order, so the same store always gives the same file.</summary>
-    byte[] ToJson()
+    internal byte[] ToJson()
     {
         var writer = new JsonWriter().BeginObject();
         foreach (string key in entries.Keys.Order(StringComparer.Ordinal))

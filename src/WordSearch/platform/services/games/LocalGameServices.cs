@@ -37,6 +37,9 @@ public sealed partial class LocalGameServices
 
     public bool IsSignedIn => player != null;
 
+    /// <summary>True when services.json could not be opened at start: it is left as it is for this run.</summary>
+    public bool fileLeftAlone => file.unreadable != null;
+
     /// <summary>The signed-in player, or null.</summary>
     public PlayerProfile? LocalPlayer => player?.ToProfile();
 

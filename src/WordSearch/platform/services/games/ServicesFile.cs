@@ -1,3 +1,4 @@
+using System.Text.Json;
 using quendal.wordsearch.platform.persistence;
 
 namespace quendal.wordsearch.platform.services;
@@ -48,7 +49,8 @@ sealed class ServicesFile
         var problems = new List<string>();
         try
         {
-            ServicesRecord record = ServicesRecord.FromJson(JsonNode.Parse(read.Bytes), problems);
+            using var document = JsonDocument.Parse(JsonNode.WithoutByteOrderMark(read.Bytes), JsonNode.documentOptions);
+            ServicesRecord record = ServicesRecord.FromJson(document.RootElement, problems);
             if (problems.Count > 0)
             {
                 string kept = AtomicFile.CopyAside(filePath, read.Bytes);
@@ -56,9 +58,13 @@ sealed class ServicesFile
             }
             return record;
         }
-        catch (JsonParseException e)
+        catch (JsonException e)
         {
-            SetAside($"not valid JSON, {e.Message}");
+            SetAside($"not valid JSON, {JsonParseException.From(e).Message}");
+        }
+        catch (InvalidOperationException e)
+        {
+            SetAside($"not valid JSON, the text is not UTF-8 ({e.Message})");
         }
         catch (FormatException e)
         {
@@ -76,7 +82,7 @@ sealed class ServicesFile
         try
         {
             Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(filePath, JsonSerializer.ToUtf8(record, ServicesJsonContext.compact.ServicesRecord));
+            AtomicFile.WriteAllBytes(filePath, persistence.JsonSerializer.ToUtf8(record, ServicesJsonContext.compact.ServicesRecord));
             if (writeFailing) Debug.Log($"Game services file {filePath} written again");
             writeFailing = false;
             return true;

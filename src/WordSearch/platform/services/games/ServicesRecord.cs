@@ -1,5 +1,4 @@
-using System.Globalization;
-using quendal.wordsearch.platform.persistence;
+using System.Text.Json;
 
 namespace quendal.wordsearch.platform.services;
 
@@ -27,26 +26,28 @@ sealed class ServicesRecord
         return true;
     }
 
-    /// <summary>Reads the record back from the file's JSON. A file that is not the shape this kit writes at
-    /// the top (not an object, no list of players) is a <see cref="FormatException"/>, so it is set aside
-    /// whole. Below that, one bad entry never costs the others: a player without id or name, a second player
-    /// of one id, a score that is not a whole number, an achievement without a finite progress or an unlocked
-    /// flag is left out and named in <paramref name="problems"/>, and everything else is kept.</summary>
-    public static ServicesRecord FromJson(JsonNode root, List<string> problems)
+    /// <summary>Reads the record back from the file's JSON, straight from the parsed document (no tree of nodes
+    /// in between: a file of a hundred thousand players reads in a second or so). A file that is not the shape
+    /// this kit writes at the top (not an object, no list of players) is a <see cref="FormatException"/>, so it
+    /// is set aside whole. Below that, one bad entry never costs the others: a player without id or name, a
+    /// second player of one id, a score that is not a whole number, an achievement without a finite progress or
+    /// an unlocked flag is left out and named in <paramref name="problems"/>, and everything else is kept.</summary>
+    public static ServicesRecord FromJson(JsonElement root, List<string> problems)
     {
-        if (root.Kind != JsonNodeKind.Object) throw new FormatException("the top level is not an object");
-        JsonNode players = root["players"];
-        if (players.Kind != JsonNodeKind.Array) throw new FormatException("\"players\" is not a list");
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        if (!root.TryGetProperty("players", out JsonElement players) || players.ValueKind != JsonValueKind.Array)
+            throw new FormatException("\"players\" is not a list");
         var record = new ServicesRecord();
-        foreach (JsonNode node in players.AsArray)
+        var names = new List<string>();
+        foreach (JsonElement node in players.EnumerateArray())
         {
-            if (ReadPlayer(node, problems) is not { } player) continue;
+            if (ReadPlayer(node, problems, names) is not { } player) continue;
             if (!record.Add(player)) problems.Add($"the player id {player.id} appears twice (the first is kept)");
         }
         return record;
     }
 
-    static PlayerRecord? ReadPlayer(JsonNode node, List<string> problems)
+    static PlayerRecord? ReadPlayer(JsonElement node, List<string> problems, List<string> names)
     {
         if (Text(node, "id") is not { } id)
         {
@@ -59,42 +60,59 @@ sealed class ServicesRecord
             return null;
         }
         var player = new PlayerRecord { id = id, name = name };
-        foreach (JsonNode score in List(node, "scores", id, problems))
+        foreach (JsonElement score in List(node, "scores", id, problems))
         {
-            string? board = Text(score, "board");
-            JsonNode value = score["value"];
+            string? board = Name(score, "board", names);
             if (board == null || player.ScoreOn(board) != null)
                 problems.Add($"a score of player {id} has no \"board\" text of its own");
-            else if (value.Kind != JsonNodeKind.Number || !long.TryParse(value.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v))
+            else if (!Member(score, "value", out JsonElement value) || value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out long v))
                 problems.Add($"the \"{board}\" value of player {id} is not a whole number");
             else player.scores.Add(new BoardScore { board = board, value = v });
         }
-        foreach (JsonNode achievement in List(node, "achievements", id, problems))
+        foreach (JsonElement achievement in List(node, "achievements", id, problems))
         {
-            string? achievementName = Text(achievement, "name");
-            JsonNode progress = achievement["progress"], unlocked = achievement["unlocked"];
+            string? achievementName = Name(achievement, "name", names);
             if (achievementName == null || player.Achievement(achievementName) != null)
                 problems.Add($"an achievement of player {id} has no \"name\" text of its own");
-            else if (progress.Kind != JsonNodeKind.Number || !progress.IsFinite(out double percent) || unlocked.Kind != JsonNodeKind.Bool)
+            else if (!Member(achievement, "progress", out JsonElement progress) || progress.ValueKind != JsonValueKind.Number
+                     || !progress.TryGetDouble(out double percent) || !double.IsFinite(percent)
+                     || !Member(achievement, "unlocked", out JsonElement unlocked) || unlocked.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
                 problems.Add($"the achievement \"{achievementName}\" of player {id} has no finite progress number or unlocked flag");
             else
-                player.achievements.Add(new AchievementRecord { name = achievementName, progress = Math.Clamp(percent, 0, 100), unlocked = unlocked.AsBool });
+                player.achievements.Add(new AchievementRecord { name = achievementName, progress = Math.Clamp(percent, 0, 100), unlocked = unlocked.GetBoolean() });
         }
         return player;
     }
 
-    static string? Text(JsonNode node, string key)
+    static bool Member(JsonElement node, string key, out JsonElement value)
     {
-        JsonNode value = node[key];
-        return value.Kind == JsonNodeKind.String && value.Value.Length > 0 ? value.Value : null;
+        value = default;
+        return node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out value);
+    }
+
+    static string? Text(JsonElement node, string key) =>
+        Member(node, key, out JsonElement value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text ? text : null;
+
+    // the boards and achievements are a handful of names repeated for every player: one string each
+    const int sharedNames = 32;
+
+    static string? Name(JsonElement node, string key, List<string> names)
+    {
+        if (!Member(node, key, out JsonElement value) || value.ValueKind != JsonValueKind.String) return null;
+        foreach (string known in names)
+            if (value.ValueEquals(known)) return known;
+        string? text = value.GetString();
+        if (string.IsNullOrEmpty(text)) return null;
+        if (names.Count < sharedNames) names.Add(text);
+        return text;
     }
 
     /// <summary>A player who never reported anything may lack the list; anything else in its place is damage.</summary>
-    static IReadOnlyList<JsonNode> List(JsonNode player, string key, string id, List<string> problems)
+    static IEnumerable<JsonElement> List(JsonElement player, string key, string id, List<string> problems)
     {
-        JsonNode list = player[key];
-        if (list.Kind == JsonNodeKind.Missing) return [];
-        if (list.Kind != JsonNodeKind.Array) problems.Add($"\"{key}\" of player {id} is not a list");
-        return list.AsArray;
+        if (!Member(player, key, out JsonElement list)) return [];
+        if (list.ValueKind == JsonValueKind.Array) return list.EnumerateArray();
+        problems.Add($"\"{key}\" of player {id} is not a list");
+        return [];
     }
 }
