@@ -109,4 +109,16 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("ready", stderr);
         Assert.Equal(prefs, File.ReadAllText(disk.File("prefs.json")));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_said_in_one_line_and_exits_with_1()
+    {
+        string blocked = Path.Combine(dataDir, "a file");
+        File.WriteAllText(blocked, "");
+
+        var (exitCode, _, stderr) = GameExecutable.Run(["--data-dir", Path.Combine(blocked, "data"), "--headless-frames", "3"]);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("WordSearch: cannot write to the data folder", Assert.Single(stderr.Trim().Split('\n')));
+    }
 }

@@ -65,12 +65,14 @@ public class AtomicFileTests : IDisposable
         File.WriteAllText(victim, "mine");
         File.WriteAllText(path + AtomicFile.TempMarker + "0123456789abcdef", "{\"hintCo");
         OddFiles.Link(path + AtomicFile.TempMarker + "fedcba9876543210", victim);
+        // the one fixed temporary name of earlier versions, planted in advance
+        OddFiles.Link(path + ".tmp", victim);
 
         AtomicFile.WriteAllText(path, "{}");
 
         Assert.Equal("{}", AtomicFile.ReadAllText(path));
         Assert.Equal("mine", File.ReadAllText(victim));
-        Assert.Equal(["prefs.json", "victim.txt"], folder.Entries());
+        Assert.Equal(["prefs.json", "prefs.json.tmp", "victim.txt"], folder.Entries());
     }
 
     [Fact]

@@ -36,13 +36,6 @@ public static class AtomicFile
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
 
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
-    {
-        // a span cannot go into the lambda below
-        byte[] copy = bytes.ToArray();
-        Write(path, stream => stream.Write(copy));
-    }
-
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>Replaces the file with whatever <paramref name="writeContent"/> writes into the stream. If it
