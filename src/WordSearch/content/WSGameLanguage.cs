@@ -17,6 +17,8 @@ public sealed class WSGameLanguage
     public string scorePanel_continueLabel { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
+    // the notice of a start that could not open some of the player's files
+    public string topics_files_left_alone_text { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";
