@@ -18,7 +18,7 @@ public sealed class MobileServicesKit
         Sharing = new ShareService(clipboard);
     }
 
-    public LocalGameServices GameServices { get; }
+    public IGameServices GameServices { get; }
     public LocalAds Ads { get; }
     public NativeAlerts Alerts { get; } = new();
     public ShareService Sharing { get; }

@@ -4,7 +4,7 @@ namespace quendal.wordsearch.platform.services;
 /// leaderboards, achievements and player names are kept for every local player in services.json, so the top
 /// list ranks the players who play here. Every answer (the login events, loaded scores, players, unlock
 /// results) arrives through the scheduler on a later frame, as it would from a service over the network.</summary>
-public sealed partial class LocalGameServices
+public sealed partial class LocalGameServices : IGameServices
 {
     readonly ServicesFile file;
     readonly ServicesRecord record;
