@@ -38,9 +38,9 @@ static class PlayerEndpoints
         return Results.Json(new RegisterResponse(id, name, token), ServerJson.Default.RegisterResponse, statusCode: StatusCodes.Status201Created);
     }
 
-    static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (await WriteAccess.CheckAsync(context, id, store, limiter) is IResult denied) return denied;
+        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RenameRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!PlayerNames.TryNormalise(request!.Name, out string name)) return BadName();
@@ -48,9 +48,9 @@ static class PlayerEndpoints
         return Results.Json(new ProfileResponse(id, name), ServerJson.Default.ProfileResponse);
     }
 
-    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (await WriteAccess.CheckAsync(context, id, store, limiter) is IResult denied) return denied;
+        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!Boards.IsKnown(request!.Board)) return Refusals.BadRequest($"there is no board of that name; the boards are {string.Join(", ", Boards.All)}");
@@ -60,9 +60,9 @@ static class PlayerEndpoints
         return Results.Json(new SubmitResponse(request.Board, best), ServerJson.Default.SubmitResponse);
     }
 
-    static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (await WriteAccess.CheckAsync(context, id, store, limiter) is IResult denied) return denied;
+        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.AchievementRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!Achievements.IsKnown(request!.Name)) return Refusals.BadRequest("there is no achievement of that name");

@@ -1,5 +1,4 @@
 using quendal.wordsearch.server.Security;
-using quendal.wordsearch.server.Storage;
 
 namespace quendal.wordsearch.server.Api;
 
@@ -9,12 +8,12 @@ static class WriteAccess
 {
     const string scheme = "Bearer ";
 
-    public static async Task<IResult?> CheckAsync(HttpContext context, string id, IScoreStore store, PlayerWriteLimiter limiter)
+    public static async Task<IResult?> CheckAsync(HttpContext context, string id, TokenHashCache tokens, PlayerWriteLimiter limiter)
     {
         string? header = context.Request.Headers.Authorization;
         byte[]? presented = header != null && header.StartsWith(scheme, StringComparison.Ordinal) ? PlayerTokens.HashOf(header[scheme.Length..].Trim()) : null;
         if (presented == null || !PlayerIds.IsValid(id)) return Refusals.Unauthorized();
-        byte[]? stored = await store.TokenHashAsync(id, context.RequestAborted);
+        byte[]? stored = await tokens.HashOfAsync(id, context.RequestAborted);
         if (!PlayerTokens.Matches(presented, stored)) return Refusals.Unauthorized();
         return limiter.TryTake(id) is TimeSpan wait ? Refusals.TooMany(wait) : null;
     }
