@@ -21,6 +21,7 @@ public class ServicesFileTests : IDisposable
     [InlineData("{\"players\":[{\"id\":\"\",\"name\":\"ada\"}]}", "a player has no \"id\" text")]
     [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":7}]}", "player a1 has no \"name\" text")]
     [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\"},{\"id\":\"a1\",\"name\":\"bob\"}]}", "the player id a1 appears twice")]
+    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"account\":3}]}", "player a1 has an \"account\" that is not a text")]
     [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":[{\"board\":\"Classic\",\"value\":\"12\"}]}]}", "the \"Classic\" value of player a1 is not a whole number")]
     [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":[{\"board\":\"Classic\",\"value\":1.5}]}]}", "not a whole number")]
     [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":{}}]}", "\"scores\" of player a1 is not a list")]

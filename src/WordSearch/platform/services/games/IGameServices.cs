@@ -25,6 +25,10 @@ public interface IGameServices
 
     void SignOut();
 
+    /// <summary>The signed-in player is shown under a new name from now on (the same player, scores and
+    /// achievements). The callback gets false when nobody is signed in or the name is not one a player may take.</summary>
+    void RenameLocalPlayer(string displayName, Action<bool>? onComplete);
+
     /// <summary>Keeps the value when it beats the player's earlier one on the board; nothing is kept while
     /// nobody is signed in.</summary>
     void ReportScore(long score, string board);

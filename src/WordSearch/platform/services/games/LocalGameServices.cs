@@ -79,7 +79,7 @@ public sealed partial class LocalGameServices : IGameServices
             UserLoginFailed?.Invoke();
             return;
         }
-        player = record.PlayerByName(playerName) ?? AddPlayer(playerName);
+        player = record.PlayerByAccount(playerName) ?? AddPlayer(playerName);
         failedAutoSignIns = 0;
         Debug.Log($"Game services: signed in as {player.name}");
         UserLoginSucceeded?.Invoke();
@@ -87,7 +87,7 @@ public sealed partial class LocalGameServices : IGameServices
 
     PlayerRecord AddPlayer(string name)
     {
-        var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name };
+        var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name, account = name };
         record.players.Add(added);
         Save();
         return added;

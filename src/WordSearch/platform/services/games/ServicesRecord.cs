@@ -11,7 +11,7 @@ sealed class ServicesRecord
 
     public PlayerRecord? PlayerById(string id) => players.Find(p => p.id == id);
 
-    public PlayerRecord? PlayerByName(string name) => players.Find(p => p.name == name);
+    public PlayerRecord? PlayerByAccount(string account) => players.Find(p => p.account == account);
 
     /// <summary>Reads the record back from the file's JSON. Anything that is not the shape this kit writes
     /// (a wrong kind of value, a player without id or name, two players with one id) is a
@@ -34,7 +34,12 @@ sealed class ServicesRecord
     static PlayerRecord ReadPlayer(JsonNode node)
     {
         string id = RequiredText(node, "id", "a player");
-        var player = new PlayerRecord { id = id, name = RequiredText(node, "name", $"player {id}") };
+        string shown = RequiredText(node, "name", $"player {id}");
+        // a record from before renaming signs in by its name
+        JsonNode account = node["account"];
+        if (account.Kind is not (JsonNodeKind.Missing or JsonNodeKind.String) || account.Kind == JsonNodeKind.String && account.Value.Length == 0)
+            throw new FormatException($"player {id} has an \"account\" that is not a text");
+        var player = new PlayerRecord { id = id, name = shown, account = account.Kind == JsonNodeKind.String ? account.Value : shown };
         foreach (JsonNode score in OptionalList(node, "scores", id))
         {
             string board = RequiredText(score, "board", $"a score of player {id}");

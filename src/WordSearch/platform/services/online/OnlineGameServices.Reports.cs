@@ -32,7 +32,7 @@ public sealed partial class OnlineGameServices
     /// server takes.</summary>
     public void RenameLocalPlayer(string displayName, Action<bool>? onComplete)
     {
-        bool renamed = signedIn && sender != null && credentials != null && displayName != null
+        bool renamed = signedIn && sender != null && credentials != null && PlayerNameRules.IsValid(displayName)
             && displayName == OnlineNames.Clean(displayName);
         if (renamed && displayName != credentials!.Name)
         {
