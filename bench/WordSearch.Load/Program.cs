@@ -70,7 +70,7 @@ public static class Program
     static async Task RunAsync(LoadOptions options, string folder, string? postgres, string? admin, CancellationToken cancel)
     {
         List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
-            "--Scores:PlayerWritePermits=100000000", "--Logging:LogLevel:Default=Warning"];
+            "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
         if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
         await using var app = ScoresServer.Create([.. serverArgs]);
         await app.StartAsync(cancel);

@@ -31,6 +31,7 @@ public static class ScoresServer
         services.AddSingleton(ScoreStores.Create);
         services.AddHostedService<SchemaMigration>();
         services.AddSingleton<PlayerWriteLimiter>();
+        services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();
         services.AddAddressRateLimit();
         services.ConfigureHttpJsonOptions(json => json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default));

@@ -23,6 +23,9 @@ public sealed class ServerSettings
     /// checked out, so nobody can use up another player's writes.</summary>
     public int PlayerWritePermits { get; set; } = 120;
 
+    /// <summary>Players one client address may register per window.</summary>
+    public int AddressRegistrations { get; set; } = 10;
+
     public int RateWindowSeconds { get; set; } = 60;
 
     /// <summary>The largest request body accepted; the biggest real request is well under 200 bytes.</summary>

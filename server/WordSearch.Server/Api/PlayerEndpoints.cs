@@ -27,8 +27,9 @@ static class PlayerEndpoints
             .WithSummary("One player's name, value and rank on each board, and achievements");
     }
 
-    static async Task<IResult> Register(HttpContext context, IScoreStore store, IOptions<ServerSettings> settings)
+    static async Task<IResult> Register(HttpContext context, IScoreStore store, RegistrationLimiter registrations, IOptions<ServerSettings> settings)
     {
+        if (registrations.TryTake(context.Connection.RemoteIpAddress?.ToString() ?? "unknown") is TimeSpan wait) return Refusals.TooMany(wait);
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RegisterRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!PlayerNames.TryNormalise(request!.Name, out string name)) return BadName();

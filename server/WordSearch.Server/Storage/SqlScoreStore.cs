@@ -104,8 +104,9 @@ public abstract class SqlScoreStore : IScoreStore
             while (await reader.ReadAsync(cancel)) page.Add((reader.GetString(0), reader.GetInt64(1)));
         }
         if (page.Count == 0) return [];
-        // the page's first rank counts the better values before it; the rest follow within the page
-        long better = Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND value > @value", cancel,
+        // the page's first rank counts the better values before it (none before the top); the rest follow
+        // within the page
+        long better = start == 0 ? 0 : Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND value > @value", cancel,
             ("board", board), ("value", page[0].value)), System.Globalization.CultureInfo.InvariantCulture);
         var ranked = new List<RankedScore>(page.Count);
         for (int i = 0; i < page.Count; i++)

@@ -165,6 +165,19 @@ public sealed class GuardTests
     }
 
     [Fact]
+    public async Task One_address_may_register_only_a_few_players_per_window()
+    {
+        await using var app = await ScoresApp.StartAsync(Engines.Sqlite, new Dictionary<string, string> { ["AddressRegistrations"] = "2", ["RateWindowSeconds"] = "600" });
+        await app.api.RegisterAsync("Ada");
+        await app.api.RegisterAsync("Bob");
+        using var third = await app.api.SendAsync(HttpMethod.Post, "/v1/players", """{"name":"Cy"}""");
+        Assert.Equal(HttpStatusCode.TooManyRequests, third.StatusCode);
+        Assert.NotNull(third.Headers.RetryAfter?.Delta);
+        using var read = await app.api.http.GetAsync("/v1/boards/Classic/top");
+        Assert.Equal(HttpStatusCode.OK, read.StatusCode);
+    }
+
+    [Fact]
     public async Task One_players_writes_are_limited_and_a_stranger_cannot_use_them_up()
     {
         await using var app = await ScoresApp.StartAsync(Engines.Sqlite, new Dictionary<string, string> { ["PlayerWritePermits"] = "3", ["RateWindowSeconds"] = "600" });

@@ -23,7 +23,7 @@ public sealed class LiveServer : IAsyncDisposable
     public async Task StartOnAsync(int port)
     {
         app = ScoresServer.Create(["--urls", $"http://127.0.0.1:{port}", "--data-dir", folder.path,
-            "--Scores:AddressPermits=100000", "--Scores:PlayerWritePermits=100000", "--Logging:LogLevel:Default=Warning"]);
+            "--Scores:AddressPermits=100000", "--Scores:PlayerWritePermits=100000", "--Scores:AddressRegistrations=100000", "--Logging:LogLevel:Default=Warning"]);
         await app.StartAsync();
         Address = new Uri(app.Urls.Single() + "/");
     }

@@ -34,6 +34,7 @@ public sealed class ScoresApp : IAsyncDisposable
             if (postgres != null) host.UseSetting("Scores:Postgres", postgres);
             host.UseSetting("Scores:AddressPermits", "100000");
             host.UseSetting("Scores:PlayerWritePermits", "100000");
+            host.UseSetting("Scores:AddressRegistrations", "100000");
             foreach (var (key, value) in settings ?? new Dictionary<string, string>()) host.UseSetting($"Scores:{key}", value);
             host.ConfigureServices(s =>
             {
