@@ -12,8 +12,13 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable, IDispo
 
     readonly NpgsqlDataSource source;
 
-    public PostgresScoreStore(string connectionString, TimeProvider clock) : base(clock) =>
-        source = NpgsqlDataSource.Create(connectionString);
+    public PostgresScoreStore(string connectionString, TimeProvider clock) : base(clock)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // the same few statements run over and over: each connection prepares them once (unless told otherwise)
+        if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 16;
+        source = NpgsqlDataSource.Create(settings.ConnectionString);
+    }
 
     protected override string Engine => "postgres";
 
