@@ -71,4 +71,37 @@ public sealed class FinishedLevelsOnlineTests
             online.Dispose();
         }
     }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5080", true)]
+    [InlineData("https://scores.example.org", true)]
+    [InlineData("http://scores.example.org", false)]
+    [InlineData("", false)]
+    public void The_scoresServer_preference_chooses_the_online_services_when_it_is_a_safe_address(string preferred, bool online)
+    {
+        using var folder = new TempFolder();
+        var prefs = new PreferenceStore(folder.path);
+        if (preferred.Length > 0) prefs.SetString(ScoresServerAddress.PreferenceKey, preferred);
+        prefs.Save();
+        var lines = new List<string>();
+        void Keep(string line) => lines.Add(line);
+        quendal.wordsearch.platform.Debug.LineLogged += Keep;
+        try
+        {
+            Application.StartServices(folder.path, new ServicesOptions { PlayerName = "Ada", Online = OnlineTimings.Quick }, () => 0, new NoClipboard(), () => { });
+        }
+        finally
+        {
+            quendal.wordsearch.platform.Debug.LineLogged -= Keep;
+        }
+        IGameServices games = Application.services.GameServices;
+        Assert.Equal(online, games is OnlineGameServices);
+        if (!online && preferred.Length > 0) Assert.Contains(lines, l => l.Contains("preference is not used") && l.Contains("unencrypted"));
+        (games as IDisposable)?.Dispose();
+
+        // an address on the command line goes before the preference
+        Application.StartServices(folder.path, new ServicesOptions { ScoresServer = new Uri("http://127.0.0.1:1/") }, () => 0, new NoClipboard(), () => { });
+        Assert.IsType<OnlineGameServices>(Application.services.GameServices);
+        ((IDisposable)Application.services.GameServices).Dispose();
+    }
 }
