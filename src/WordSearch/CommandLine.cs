@@ -1,5 +1,6 @@
 using System.Globalization;
 using quendal.wordsearch.platform.desktop;
+using quendal.wordsearch.platform.services;
 
 namespace quendal.wordsearch;
 
@@ -7,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--debug] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--help]";
 
     public const string help = usage + """
 
@@ -17,6 +18,8 @@ public sealed record CommandLine
           --seed N              seed the random source, so a level can be replayed exactly
           --window WxH          open the window at W × H pixels (default 540x960)
           --log-answers         write where the words of each level are hidden to the log
+          --scores-server URL   keep the leaderboards on this scores server (https, or http on this computer);
+                                else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
           --debug               put a control on the game screen that ends the level at once
@@ -28,6 +31,7 @@ public sealed record CommandLine
     public int windowWidth { get; init; } = RaylibWindow.defaultWidth;
     public int windowHeight { get; init; } = RaylibWindow.defaultHeight;
     public bool logAnswers { get; init; }
+    public Uri? scoresServer { get; init; }
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool debug { get; init; }
@@ -76,6 +80,9 @@ public sealed record CommandLine
                 case "--log-answers":
                     NoValue();
                     result = result with { logAnswers = true };
+                    break;
+                case "--scores-server":
+                    result = result with { scoresServer = ScoresServerAddress.Parse(Value(), out string problem) ?? throw new CommandLineError($"--scores-server: {problem}") };
                     break;
                 case "--headless-frames":
                     result = result with { headlessFrames = Integer(arg, Value(), 1) };

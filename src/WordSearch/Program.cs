@@ -66,7 +66,7 @@ public static class Program
                 Debug.Log($"Word Search cannot start: a content file beside the game is damaged.\n{e.Message}");
                 return 1;
             }
-            var services = new ServicesOptions();
+            var services = new ServicesOptions { ScoresServer = options.scoresServer };
             void buildScene() => GameScene.Build(content, GameRandom.shared, logAnswers: options.logAnswers, debugControls: options.debug);
             return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
         }

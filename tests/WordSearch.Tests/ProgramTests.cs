@@ -52,7 +52,8 @@ public sealed class ProgramTests : IDisposable
         var (exitCode, _, _) = GameExecutable.Run(["--data-dir", dataDir, "--headless-frames", "3"],
             new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, exitCode);
-        Assert.Equal(["ready"], File.ReadAllLines(Path.Combine(dataDir, "log.txt")));
+        // the sign-in and the top list log their own lines beside it
+        Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "log.txt")), line => line == "ready");
     }
 
     [Fact]

@@ -56,7 +56,12 @@ public sealed class WSGameLanguage
     public string topScores_topscoresLabel { get; set; } = "";
     public string topScores_connectingToGameCenterText { get; set; } = "";
     public string topScores_connectMessageText { get; set; } = "";
+    public string topScores_emptyListText { get; set; } = "";
+    public string topScores_signInLabel { get; set; } = "";
+    public string topScores_signOutLabel { get; set; } = "";
     public string profile_userInformationLabel { get; set; } = "";
+    /// <summary>Under the name field while the player renames themselves.</summary>
+    public string profile_nameHint { get; set; } = "";
     public string profile_totalScore { get; set; } = "";
     public string profile_achievementsLabel { get; set; } = "";
     public string profile_modeLabel { get; set; } = "";

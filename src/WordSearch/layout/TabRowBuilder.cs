@@ -26,7 +26,13 @@ static class TabRowBuilder
             Paint(tab, Color.clear);
             var icon = Icon(Box("Icon", tab, (tabWidth - iconSide) / 2f, iconTop, iconSide, iconSide), "Glyph", icons[i]);
             int index = i;
-            Clickable(tab, () => menu.openPanel(index), icon);
+            // the top scores and the profile are brought up to date whenever their page is asked for
+            Action? refresh = i switch { 1 => parts.scoring.showTopScoresPage, 2 => parts.game.refreshProfilePanel, _ => null };
+            Clickable(tab, () =>
+            {
+                menu.openPanel(index);
+                refresh?.Invoke();
+            }, icon);
             menu.iconArray[i] = icon;
             menu.sliderPoints[i] = Box("SliderPoint" + i, row, i * tabWidth + (tabWidth - sliderWidth) / 2f, sliderTop, sliderWidth, sliderHeight).gameObject;
         }

@@ -20,8 +20,8 @@ static class WelcomeScreenBuilder
         var pages = new[]
         {
             TopicPageBuilder.Build(parts, Page(screen, "TopicsPage")),
-            TitlePageBuilder.Build(Page(screen, "TopScoresPage"), out parts.gameSettings.topScores_topscores),
-            TitlePageBuilder.Build(Page(screen, "ProfilePage"), out parts.gameSettings.profile_userInfo),
+            TopScoresPageBuilder.Build(parts, Page(screen, "TopScoresPage")),
+            ProfilePageBuilder.Build(parts, Page(screen, "ProfilePage")),
             TitlePageBuilder.Build(Page(screen, "SettingsPage"), Style.settingsIcon),
         };
         TabRowBuilder.Build(parts, screen);

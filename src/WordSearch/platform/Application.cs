@@ -49,11 +49,22 @@ public static class Application
 
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
     /// before they build the scene. The clock is real seconds (advertisements run while the game is paused);
-    /// quit ends the host's frame loop.</summary>
+    /// quit ends the host's frame loop. Without a scores server on the command line, the "scoresServer"
+    /// preference may name one.</summary>
     public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit)
     {
-        var kit = new MobileServicesKit(dataFolder, options, clock, clipboard);
-        Use(new PreferenceStore(dataFolder), new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+        var preferences = new PreferenceStore(dataFolder);
+        var kit = new MobileServicesKit(dataFolder, WithPreferredServer(options, preferences), clock, clipboard);
+        Use(preferences, new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+    }
+
+    static ServicesOptions WithPreferredServer(ServicesOptions options, PreferenceStore preferences)
+    {
+        string preferred = preferences.GetString(ScoresServerAddress.PreferenceKey, "");
+        if (options.ScoresServer != null || preferred.Length == 0) return options;
+        Uri? server = ScoresServerAddress.Parse(preferred, out string problem);
+        if (server == null) Debug.Log($"The \"{ScoresServerAddress.PreferenceKey}\" preference is not used: {problem}; the scores stay on this computer");
+        return options with { ScoresServer = server };
     }
 
     /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>

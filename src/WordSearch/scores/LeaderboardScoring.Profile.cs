@@ -31,6 +31,28 @@ public partial class LeaderboardScoring
         foreach (string board in profileBoards) prefs.DeleteKey(board);
     }
 
+    /// <summary>The name recorded for the current profile; "" when none is.</summary>
+    public static string localUserName => Application.preferences.GetString(profileId, "");
+
+    /// <summary>The same player under another name: the services keep the new display name for the signed-in
+    /// player, and once they have, the name recorded for this profile becomes it too, so the next sign-in
+    /// reports the name the profile has and nothing starts anew. The profile id and the scores stay. A name
+    /// that breaks the rules, or a rename while signed out, changes nothing.</summary>
+    public void renameLocalPlayer(string name)
+    {
+        if (!PlayerNameRules.IsValid(name) || !Application.services.GameServices.IsSignedIn) return;
+        Application.services.GameServices.RenameLocalPlayer(name, kept =>
+        {
+            if (!kept) return;
+            var prefs = Application.preferences;
+            prefs.SetString(profileId, name);
+            // written now: a profile left with the old name would take the next sign-in for another player
+            prefs.Save();
+            if (profilePanel is { IsDestroyed: false }) profilePanel.showPlayerName(name);
+            showTopScoresPage();
+        });
+    }
+
     /// <summary>While signed in, asks for the player's own entry on every board; nothing while signed out.</summary>
     public void LoadLocalUserScore()
     {

@@ -10,6 +10,10 @@ public partial class LeaderboardScoring
         if (!kit.IsInitialized) kit.Initialize();
     }
 
-    /// <summary>The badges earned in earlier runs show from the start.</summary>
-    protected override void Start() => refreshBadges(true);
+    /// <summary>The badges earned in earlier runs show from the start; then the player is signed in.</summary>
+    protected override void Start()
+    {
+        refreshBadges(true);
+        signIn();
+    }
 }

@@ -1,9 +1,11 @@
 using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.services;
 using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
-/// <summary>The profile page: the signed-in player's name, the running total and the best of each mode.</summary>
+/// <summary>The profile page: the signed-in player's name and picture, the running total, the best of each
+/// mode, and the renaming of the player.</summary>
 public class ProfilePanel : Component
 {
     /// <summary>Written when the player connects.</summary>
@@ -13,8 +15,29 @@ public class ProfilePanel : Component
     public Text? blitz_score;
     public Text? marathon_score;
     public Text? hidden_score;
+    public PlayerAvatar? user_avatar;
+    public LeaderboardScoring? leaderboardScoring;
 
-    protected override void Start() => updateScores();
+    // Set with the layout: the name field that takes the place of the name while it is edited, the control
+    // that starts the edit (shown only while signed in, since the services keep the name) and the hint under
+    // the field.
+    public InputField? nameField;
+    public GameObject? renameButton;
+    public GameObject? nameHint;
+
+    protected override void Start()
+    {
+        // until the services answer, the name this profile has on record
+        if (user_name is { IsDestroyed: false } name && name.text.Length == 0) showPlayerName(LeaderboardScoring.localUserName);
+        if (nameField is { IsDestroyed: false } field)
+        {
+            field.characterLimit = PlayerNameRules.MaxLength;
+            field.onEndEdit = endRename;
+            field.onCancel = () => ShowEditing(false);
+        }
+        ShowEditing(false);
+        updateScores();
+    }
 
     /// <summary>The five local values, grouped in the current culture; a board without a score of the
     /// current profile shows 0.</summary>
@@ -30,5 +53,47 @@ public class ProfilePanel : Component
     static void Show(Text? text, string board)
     {
         if (text is { IsDestroyed: false }) text.text = LeaderboardScoring.getScoreFromLocal(board).ToString("n0");
+    }
+
+    /// <summary>The name and the picture drawn from it.</summary>
+    public void showPlayerName(string name)
+    {
+        if (user_name is { IsDestroyed: false }) user_name.text = name;
+        if (user_avatar is { IsDestroyed: false }) user_avatar.show(name);
+    }
+
+    /// <summary>Only a signed-in player can be renamed; signing out ends an edit under way.</summary>
+    public void setSignedIn(bool signedIn)
+    {
+        if (!signedIn) ShowEditing(false);
+        if (renameButton is { IsDestroyed: false }) renameButton.SetActive(signedIn);
+    }
+
+    /// <summary>The rename control's action: the field opens on the current name, focused.</summary>
+    public void beginRename()
+    {
+        if (nameField is not { IsDestroyed: false } field) return;
+        ShowEditing(true);
+        field.text = user_name?.text ?? "";
+        field.ActivateInputField();
+    }
+
+    /// <summary>Enter or a press elsewhere: a valid name goes to the score keeper, which shows it once the
+    /// services kept it; anything else leaves the name as it was.</summary>
+    public void endRename(string typed)
+    {
+        ShowEditing(false);
+        if (PlayerNameRules.Clean(typed) is { } name && name != user_name?.text) leaderboardScoring?.renameLocalPlayer(name);
+    }
+
+    void ShowEditing(bool editing)
+    {
+        if (nameField is { IsDestroyed: false } field)
+        {
+            if (!editing) field.DeactivateInputField();
+            field.gameObject.SetActive(editing);
+        }
+        if (user_name is { IsDestroyed: false }) user_name.enabled = !editing;
+        if (nameHint is { IsDestroyed: false }) nameHint.SetActive(editing);
     }
 }

@@ -20,7 +20,9 @@ public partial class GameSettings
     public Text? topScores_topscores;
     public Text? topScores_connecting;
     public Text? topScores_connMessage;
+    public Text? topScores_emptyList, topScores_signIn, topScores_signOut;
     public Text? profile_userInfo;
+    public Text? profile_nameHint;
     public Text? profile_totalScore;
     public Text? profile_achievements, profile_mode, profile_highestScore, profile_classic, profile_timer, profile_marathon,
         profile_brain, profile_badges;
@@ -64,7 +66,11 @@ public partial class GameSettings
         Write(topScores_topscores, l.topScores_topscoresLabel);
         Write(topScores_connecting, l.topScores_connectingToGameCenterText);
         Write(topScores_connMessage, l.topScores_connectMessageText);
+        Write(topScores_emptyList, l.topScores_emptyListText);
+        Write(topScores_signIn, l.topScores_signInLabel);
+        Write(topScores_signOut, l.topScores_signOutLabel);
         Write(profile_userInfo, l.profile_userInformationLabel);
+        Write(profile_nameHint, l.profile_nameHint);
         Write(profile_totalScore, l.profile_totalScore);
         Write(profile_achievements, l.profile_achievementsLabel);
         Write(profile_mode, l.profile_modeLabel);

@@ -31,11 +31,14 @@ public sealed class TestGame : IDisposable
     /// <param name="keepCover">Leaves the start-up cover over the screen for its two seconds; otherwise it is
     /// lifted after the first frame, so a test can touch the menu at once.</param>
     /// <param name="debugControls">The scene of a game started with --debug.</param>
-    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, AdTimings? ads = null, bool keepCover = false, bool debugControls = false)
+    /// <param name="services">The game services' options (the player "tester" unless named there); the ad
+    /// timings come from <paramref name="ads"/>.</param>
+    public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, AdTimings? ads = null, bool keepCover = false, bool debugControls = false,
+        ServicesOptions? services = null)
     {
         this.dataFolder = dataFolder;
         host = new HeadlessHost();
-        var options = new ServicesOptions { PlayerName = "tester", Ads = ads ?? new AdTimings() };
+        var options = (services ?? new ServicesOptions()) with { PlayerName = services?.PlayerName ?? "tester", Ads = ads ?? new AdTimings() };
         Func<double> clock = ads is null ? () => 0 : () => host.engine.clock.unscaledTime;
         Application.StartServices(dataFolder, options, clock, new NoClipboard(), host.engine.RequestQuit);
         if (ads is not null) host.afterFrame = Application.EndFrame;

@@ -60,6 +60,8 @@ public class AchievementStepTests : IDisposable
     public void Signed_out_the_step_is_remembered_but_the_badges_wait_for_a_successful_unlock()
     {
         scene.Frame();
+        // the keeper signed the player in when it started
+        scene.games.SignOut();
         scene.scoring.submitScore(12000, gameModes.blitz);
         scene.Frame();
 

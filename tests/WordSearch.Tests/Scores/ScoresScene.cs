@@ -56,7 +56,7 @@ sealed class ScoresScene : IDisposable
 
     Text Label(string name) => new GameObject(name, profile.transform).AddComponent<Text>();
 
-    public LocalGameServices games => kit.GameServices;
+    public IGameServices games => kit.GameServices;
 
     public void Frame(int frames = 1)
     {

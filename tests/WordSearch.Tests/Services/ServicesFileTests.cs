@@ -47,6 +47,7 @@ public class ServicesFileTests : IDisposable
     [InlineData("""{"id":"","name":"ada"}""", "a player has no \"id\" text")]
     [InlineData("""{"id":"a1","name":7}""", "player a1 has no \"name\" text")]
     [InlineData("""{"id":"b2","name":"bob twice"}""", "the player id b2 appears twice")]
+    [InlineData("""{"id":"a1","name":"ada","account":3}""", "player a1 has an \"account\" that is not a text")]
     [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":"12"}]}""", "the \"Classic\" value of player a1 is not a whole number")]
     [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":1.5}]}""", "not a whole number")]
     [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":1e400}]}""", "not a whole number")]

@@ -153,4 +153,89 @@ public class WindowTests
             }
         return (board / (double)all, letters / (double)all);
     }
+
+    // the menu's tabs, the debug control of the game screen's bottom bar and the score panel's menu button
+    static Vector2 MenuTab(int index) => new(135 + 270 * index, 1920 - 1685);
+    static readonly Vector2 finishLevel = new(320, 1920 - 1715), scorePanelMenu = new(447, 1920 - 1497);
+    // the first row of the top list (own row in gold) and the total of the profile page
+    static readonly Vector2 firstRowLowerLeft = new(30, 1920 - 420), firstRowUpperRight = new(1050, 1920 - 376);
+    static readonly Vector2 firstScoreLowerLeft = new(700, 1920 - 420);
+    static readonly Vector2 totalLowerLeft = new(540, 1920 - 740), totalUpperRight = new(1040, 1920 - 610);
+    static readonly platform.Color32 white = new(255, 255, 255);
+
+    [DisplayFact]
+    public void A_finished_level_shows_its_score_on_the_top_list_and_the_profile()
+    {
+        using var game = GameWindow.Start("--seed", "11", "--log-answers", "--debug");
+        var (mx, my) = game.ToScreen(menuBackground);
+        var menu = game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
+        var (cx, cy) = game.ToScreen(firstTopic);
+        game.Click(MenuTab(2));
+        Settled(game);
+        var zero = game.WaitForScreen(s => InkWidth(game, s, totalLowerLeft, totalUpperRight, white) > 0, "the profile's total of 0");
+        int zeroWidth = InkWidth(game, zero, totalLowerLeft, totalUpperRight, white);
+        game.Click(MenuTab(1));
+        Settled(game);
+        var (rx, ry) = game.ToScreen(firstRowLowerLeft + new Vector2(8, 22));
+        Assert.False(game.Screenshot().IsNear(rx, ry, Constants.goldYellow), "nobody is on the top list yet");
+
+        game.Click(MenuTab(0));
+        game.WaitForScreen(s => s.Pixel(cx, cy) == menu.Pixel(cx, cy), "the topic cards back");
+        Settled(game);
+        game.Click(firstTopic);
+        game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
+        var answer = Regex.Match(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)");
+        int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);
+        game.Drag(CellCentre(Group(2), Group(3)), CellCentre(Group(4), Group(5)));
+        Settled(game);
+        game.Click(finishLevel);
+        var (px, py) = game.ToScreen(new Vector2(130, 1920 - 400));
+        game.WaitForScreen(s => s.IsNear(px, py, white), "the score panel");
+        Settled(game);
+        game.Click(scorePanelMenu);
+        game.WaitForScreen(s => s.Pixel(cx, cy) == menu.Pixel(cx, cy), "the menu's topic cards again");
+        Settled(game);
+
+        game.Click(MenuTab(1));
+        // a score of two digits or more (ten points a word at least), in dark letters on the own row's gold
+        game.WaitForScreen(s => s.IsNear(rx, ry, Constants.goldYellow) && InkWidth(game, s, firstScoreLowerLeft, firstRowUpperRight, Constants.darkBrown) > 14,
+            "the player's own row, with the total, at the top of the list");
+        game.Click(MenuTab(2));
+        game.WaitForScreen(s => InkWidth(game, s, totalLowerLeft, totalUpperRight, white) > zeroWidth * 3 / 2, "a total wider than the 0 shown before");
+        Assert.Equal(0, game.Close());
+    }
+
+    /// <summary>Waits until two screenshots in a row show the window alike: the pages have stopped sliding.</summary>
+    static void Settled(GameWindow game)
+    {
+        Screenshot? last = null;
+        game.WaitForScreen(s =>
+        {
+            bool same = last != null && Enumerable.Range(0, 40).All(i => Enumerable.Range(0, 40).All(j =>
+            {
+                var (x, y) = game.ToScreen(new Vector2(13 + 27 * i, 24 + 48 * j));
+                return s.Pixel(x, y) == last.Pixel(x, y);
+            }));
+            last = s;
+            return same;
+        }, "the screen at rest");
+    }
+
+    /// <summary>The width in pixels from the first to the last column of a canvas rectangle with text of the
+    /// colour in it.</summary>
+    static int InkWidth(GameWindow game, Screenshot shot, Vector2 lowerLeft, Vector2 upperRight, platform.Color32 ink)
+    {
+        var (x0, y1) = game.ToScreen(lowerLeft);
+        var (x1, y0) = game.ToScreen(upperRight);
+        int first = -1, last = -1;
+        for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                if (shot.IsNear(x, y, ink, 30))
+                {
+                    if (first < 0) first = x;
+                    last = x;
+                    break;
+                }
+        return first < 0 ? 0 : last - first + 1;
+    }
 }

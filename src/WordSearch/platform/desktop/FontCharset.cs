@@ -7,12 +7,13 @@ public static class FontCharset
     public const string icons = "☰★☺⚙∞⚡✎?◷❚✦✓✕◀▶↻♪☀☾";
 
     /// <summary>Text of every face: ASCII, the Latin-1 letters (the accents of French, German, Spanish and Italian
-    /// in both cases), œ, the euro sign and typographic quotes, dashes, bullet and ellipsis.</summary>
+    /// in both cases), œ, the euro sign and typographic quotes, dashes, bullet and ellipsis, and the narrow
+    /// no-break space that groups the digits of a French number.</summary>
     public static IEnumerable<int> text()
     {
         for (int c = 0x20; c <= 0x7E; c++) yield return c;
         for (int c = 0xA0; c <= 0xFF; c++) yield return c;
-        foreach (int c in new[] { 0x152, 0x153, 0x178, 0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026 })
+        foreach (int c in new[] { 0x152, 0x153, 0x178, 0x20AC, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x202F })
             yield return c;
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Text;
 using quendal.wordsearch.platform.input;
 using Raylib_cs;
 
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>The window's mouse and Escape key as one frame of input, the pointer mapped into canvas units.</summary>
+/// <summary>The window's mouse, Escape key and typed text as one frame of input, the pointer mapped into canvas
+/// units.</summary>
 public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource
 {
     // the window reports its own centre as the mouse position until the pointer first moves
@@ -22,6 +24,26 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource
         // a drag that leaves the window keeps its pointer until the button is let go
         bool present = pointerSeen && (held || up || Raylib.IsCursorOnScreen());
         Vector2 position = present ? mapping().ToCanvas(mouse) : InputFrame.noPointer;
-        return new InputFrame(position, down, held, up, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.GetMouseWheelMove());
+        return new InputFrame(position, down, held, up, Raylib.IsKeyPressed(KeyboardKey.Escape), Raylib.GetMouseWheelMove(), Typed());
+    }
+
+    // a frame rarely holds more than a key or two; the bound keeps a stuck queue from holding the frame
+    const int maxTypedPerFrame = 64;
+    readonly StringBuilder typed = new();
+
+    /// <summary>The characters typed this frame, then a '\b' per backspace (held keys repeat) and a '\n' for
+    /// Enter; "" on most frames, without allocating.</summary>
+    string Typed()
+    {
+        typed.Clear();
+        for (int i = 0; i < maxTypedPerFrame; i++)
+        {
+            int c = Raylib.GetCharPressed();
+            if (c <= 0) break;
+            if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) typed.Append('\n');
+        return typed.Length == 0 ? "" : typed.ToString();
     }
 }

@@ -21,6 +21,9 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && frame.backPressed;
 
+    /// <summary>The text typed this frame: characters in order, '\b' for a backspace, '\n' for Enter.</summary>
+    public static string inputString => frame.typed ?? "";
+
     /// <summary>Wheel steps this frame in y, positive away from the user.</summary>
     public static Vector2 mouseScrollDelta => new(0f, frame.wheel);
 }

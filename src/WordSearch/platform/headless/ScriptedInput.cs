@@ -4,11 +4,12 @@ using quendal.wordsearch.platform.input;
 namespace quendal.wordsearch.platform.headless;
 
 /// <summary>Pointer input a test scripts frame by frame: where the pointer is, whether it is held, and the
-/// one-frame events (went down, went up, back key, wheel) that the next <see cref="Poll"/> reports once.</summary>
+/// one-frame events (went down, went up, back key, wheel, typed text) that the next <see cref="Poll"/> reports once.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     bool down, up, back;
     float wheel;
+    string typed = "";
 
     /// <summary>The pointer in canvas units; starts off the canvas so nothing is hovered.</summary>
     public Vector2 position { get; set; } = new(-1000f, -1000f);
@@ -32,11 +33,15 @@ public sealed class ScriptedInput : IInputSource
 
     public void Scroll(float steps) => wheel += steps;
 
+    /// <summary>Keys typed before the next frame: characters, '\b' for backspace, '\n' for Enter.</summary>
+    public void Type(string text) => typed += text;
+
     public InputFrame Poll()
     {
-        var frame = new InputFrame(position, down, held, up, back, wheel);
+        var frame = new InputFrame(position, down, held, up, back, wheel, typed);
         down = up = back = false;
         wheel = 0f;
+        typed = "";
         return frame;
     }
 }

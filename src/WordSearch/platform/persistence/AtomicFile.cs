@@ -36,12 +36,20 @@ public static class AtomicFile
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
 
+    /// <summary>A file only its owner may read or write, such as the player's token for the scores server.</summary>
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>As <see cref="WriteAllText(string, string)"/>, with the file's permissions set (on Linux and
+    /// macOS) before a byte of the text is written, so a secret is never readable by others even for a moment.</summary>
+    public static void WriteAllText(string path, string text, UnixFileMode unixMode) =>
+        Write(path, stream => stream.Write(utf8.GetBytes(text)), unixMode);
+
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
     /// <summary>Replaces the file with whatever <paramref name="writeContent"/> writes into the stream. If it
     /// throws, or the file cannot be flushed or renamed, the exception goes to the caller, the target is left
     /// untouched and the temporary file is removed.</summary>
-    public static void Write(string path, Action<Stream> writeContent)
+    public static void Write(string path, Action<Stream> writeContent, UnixFileMode? unixMode = null)
     {
         SweepLeftovers(path);
         string temp = TempPathFor(path);
@@ -50,6 +58,8 @@ public static class AtomicFile
             // CreateNew fails on anything already there, a link included, so nothing is written through one
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                // a temporary file left by an earlier run keeps its old permissions through the truncation
+                if (unixMode is UnixFileMode mode && !OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, mode);
                 writeContent(stream);
                 // the bytes must be on the disk before the rename makes them the file, or a power cut right
                 // after the rename could leave an empty file in place of the old one

@@ -1,7 +1,7 @@
 namespace quendal.wordsearch.platform.services;
 
-/// <summary>The game's services on this computer, all local: game services (sign-in, leaderboards,
-/// achievements, players), house advertisements, two-button alerts and sharing. The host makes one, reaches it
+/// <summary>The game's services: game services (sign-in, leaderboards, achievements, players), local or those
+/// of a scores server, house advertisements, two-button alerts and sharing. The host makes one, reaches it
 /// to the game, and calls <see cref="Update"/> once a frame; that is when the answers of the game services
 /// arrive and the advertisements move on.</summary>
 public sealed class MobileServicesKit
@@ -13,12 +13,14 @@ public sealed class MobileServicesKit
     public MobileServicesKit(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard)
     {
         ArgumentNullException.ThrowIfNull(options);
-        GameServices = new LocalGameServices(dataFolder, options, answers);
+        GameServices = options.ScoresServer is Uri server
+            ? new OnlineGameServices(dataFolder, server, options, answers)
+            : new LocalGameServices(dataFolder, options, answers);
         Ads = new LocalAds(options.Ads, clock);
         Sharing = new ShareService(clipboard);
     }
 
-    public LocalGameServices GameServices { get; }
+    public IGameServices GameServices { get; }
     public LocalAds Ads { get; }
     public NativeAlerts Alerts { get; } = new();
     public ShareService Sharing { get; }

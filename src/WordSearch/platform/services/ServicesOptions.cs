@@ -16,4 +16,10 @@ public sealed record ServicesOptions
     public int AutoSignInAttempts { get; init; } = 3;
 
     public AdTimings Ads { get; init; } = new();
+
+    /// <summary>The scores server whose online game services the kit uses (see <see cref="ScoresServerAddress"/>);
+    /// null keeps the local services of this computer.</summary>
+    public Uri? ScoresServer { get; init; }
+
+    public OnlineTimings Online { get; init; } = new();
 }

@@ -4,7 +4,7 @@ namespace quendal.wordsearch.platform.services;
 /// leaderboards, achievements and player names are kept for every local player in services.json, so the top
 /// list ranks the players who play here. Every answer (the login events, loaded scores, players, unlock
 /// results) arrives through the scheduler on a later frame, as it would from a service over the network.</summary>
-public sealed partial class LocalGameServices
+public sealed partial class LocalGameServices : IGameServices
 {
     readonly ServicesFile file;
     readonly ServicesRecord record;
@@ -82,7 +82,7 @@ public sealed partial class LocalGameServices
             UserLoginFailed?.Invoke();
             return;
         }
-        player = record.PlayerByName(playerName) ?? AddPlayer(playerName);
+        player = record.PlayerByAccount(playerName) ?? AddPlayer(playerName);
         failedAutoSignIns = 0;
         Debug.Log($"Game services: signed in as {player.name}");
         UserLoginSucceeded?.Invoke();
@@ -90,7 +90,7 @@ public sealed partial class LocalGameServices
 
     PlayerRecord AddPlayer(string name)
     {
-        var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name };
+        var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name, account = name };
         record.Add(added);
         Save();
         return added;

@@ -4,24 +4,24 @@ namespace quendal.wordsearch.platform.services;
 
 /// <summary>Everything the local game services keep: the players of this computer with their leaderboard
 /// values and achievements. Written whole to services.json by <see cref="ServicesFile"/>; players are found
-/// by id and by name through indexes, so reading a file of many players takes time in proportion to them.</summary>
+/// by id and by account through indexes, so reading a file of many players takes time in proportion to them.</summary>
 sealed class ServicesRecord
 {
     public List<PlayerRecord> players = [];
 
     readonly Dictionary<string, PlayerRecord> byId = new(StringComparer.Ordinal);
-    // the first player of a name is the one who signs in with it
-    readonly Dictionary<string, PlayerRecord> byName = new(StringComparer.Ordinal);
+    // the first player of an account is the one who signs in with it
+    readonly Dictionary<string, PlayerRecord> byAccount = new(StringComparer.Ordinal);
 
     public PlayerRecord? PlayerById(string id) => byId.GetValueOrDefault(id);
 
-    public PlayerRecord? PlayerByName(string name) => byName.GetValueOrDefault(name);
+    public PlayerRecord? PlayerByAccount(string account) => byAccount.GetValueOrDefault(account);
 
     /// <summary>False, and nothing added, when a player of that id is already there.</summary>
     public bool Add(PlayerRecord player)
     {
         if (!byId.TryAdd(player.id, player)) return false;
-        byName.TryAdd(player.name, player);
+        byAccount.TryAdd(player.account, player);
         players.Add(player);
         return true;
     }
@@ -59,7 +59,18 @@ sealed class ServicesRecord
             problems.Add($"player {id} has no \"name\" text");
             return null;
         }
-        var player = new PlayerRecord { id = id, name = name };
+        // a record from before renaming signs in by its name
+        string account = name;
+        if (Member(node, "account", out JsonElement given))
+        {
+            if (Text(node, "account") is not { } text)
+            {
+                problems.Add($"player {id} has an \"account\" that is not a text");
+                return null;
+            }
+            account = text;
+        }
+        var player = new PlayerRecord { id = id, name = name, account = account };
         foreach (JsonElement score in List(node, "scores", id, problems))
         {
             string? board = Name(score, "board", names);

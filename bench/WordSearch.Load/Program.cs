@@ -1,0 +1,170 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using Npgsql;
+using quendal.wordsearch.server;
+using quendal.wordsearch.server.Api;
+
+namespace quendal.wordsearch.load;
+
+/// <summary>Drives a scores server over the loopback and prints what it sustains: submits per second with
+/// their p50 and p99 latency, the same for top-20 reads of a board of many players, and whether every accepted
+/// submit is reflected in the stored best values. It starts the server itself on a free loopback port (SQLite
+/// in a temporary folder, or a schema of its own in the PostgreSQL given), with the rate limits raised out of
+/// the way, and stops after a fixed number of requests or its deadline, whichever comes first.</summary>
+public static class Program
+{
+    static readonly string[] boards = ["Top Scores", "Classic", "Blitz", "Hidden", "Marathon"];
+
+    public static async Task<int> Main(string[] args)
+    {
+        LoadOptions options;
+        try
+        {
+            options = LoadOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"WordSearch.Load: {e.Message}\n{LoadOptions.Usage}");
+            return 2;
+        }
+        using var deadline = new CancellationTokenSource(options.Deadline);
+        string folder = Directory.CreateTempSubdirectory("wordsearch-load-").FullName;
+        string? schema = null, postgres = null;
+        try
+        {
+            if (options.Engine == "postgres")
+            {
+                string? given = options.Postgres ?? Environment.GetEnvironmentVariable("WORDSEARCH_TEST_POSTGRES");
+                if (string.IsNullOrWhiteSpace(given))
+                {
+                    Console.Error.WriteLine("WordSearch.Load: --engine postgres needs --postgres CONNECTION or $WORDSEARCH_TEST_POSTGRES");
+                    return 2;
+                }
+                schema = "load_" + Guid.NewGuid().ToString("N");
+                await Admin(given, $"CREATE SCHEMA {schema}");
+                postgres = new NpgsqlConnectionStringBuilder(given) { SearchPath = schema, MaxPoolSize = 200 }.ConnectionString;
+                await RunAsync(options, folder, postgres, given, deadline.Token);
+            }
+            else await RunAsync(options, folder, null, null, deadline.Token);
+            return 0;
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            Console.Error.WriteLine($"WordSearch.Load: stopped at the deadline of {options.Deadline.TotalSeconds:F0} s");
+            return 1;
+        }
+        finally
+        {
+            if (schema != null)
+            {
+                NpgsqlConnection.ClearAllPools();
+                await Admin(options.Postgres ?? Environment.GetEnvironmentVariable("WORDSEARCH_TEST_POSTGRES")!, $"DROP SCHEMA IF EXISTS {schema} CASCADE");
+            }
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static async Task RunAsync(LoadOptions options, string folder, string? postgres, string? admin, CancellationToken cancel)
+    {
+        List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
+            "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
+        if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
+        await using var app = ScoresServer.Create([.. serverArgs]);
+        await app.StartAsync(cancel);
+        var address = new Uri(app.Urls.Single() + "/");
+        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, server at {address}, {Environment.ProcessorCount} cores");
+
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
+        {
+            BaseAddress = address,
+            Timeout = TimeSpan.FromSeconds(30),
+        };
+
+        var seeding = Stopwatch.StartNew();
+        if (postgres != null) BoardSeeder.Postgres(postgres, options.BoardPlayers);
+        else BoardSeeder.Sqlite(Path.Combine(folder, "scores.db"), options.BoardPlayers);
+        Console.WriteLine($"seeded \"{BoardSeeder.Board}\" with {options.BoardPlayers} players in {seeding.Elapsed.TotalSeconds:F1} s");
+
+        var players = new ConcurrentBag<RegisterResponse>();
+        await Parallel.ForAsync(0, options.Submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        {
+            using var answer = await http.PostAsJsonAsync("v1/players", new RegisterRequest($"Load {i}"), ServerJson.Default.RegisterRequest, ct);
+            answer.EnsureSuccessStatusCode();
+            players.Add((await answer.Content.ReadFromJsonAsync(ServerJson.Default.RegisterResponse, ct))!);
+        });
+        RegisterResponse[] submitters = [.. players];
+
+        // submits: each request a random player, board (not the seeded one, so the check covers every value) and value
+        var highest = new ConcurrentDictionary<(string, string), long>();
+        var submits = new Latencies();
+        int refused = 0;
+        var clock = Stopwatch.StartNew();
+        await Parallel.ForAsync(0, options.Submits, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        {
+            var random = Random.Shared;
+            RegisterResponse who = submitters[random.Next(submitters.Length)];
+            string board = boards[1 + random.Next(boards.Length - 1)];
+            long value = random.NextInt64(0, 1_000_000);
+            using var request = new HttpRequestMessage(HttpMethod.Post, $"v1/players/{who.Id}/scores")
+            {
+                Content = JsonContent.Create(new SubmitRequest(board, value), ServerJson.Default.SubmitRequest),
+            };
+            request.Headers.Authorization = new("Bearer", who.Token);
+            long start = Stopwatch.GetTimestamp();
+            using var answer = await http.SendAsync(request, ct);
+            submits.Add(start);
+            if (answer.StatusCode != HttpStatusCode.OK)
+            {
+                Interlocked.Increment(ref refused);
+                return;
+            }
+            highest.AddOrUpdate((who.Id, board), value, (_, kept) => Math.Max(kept, value));
+        });
+        TimeSpan submitTime = clock.Elapsed;
+
+        var reads = new Latencies();
+        clock.Restart();
+        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            using var answer = await http.GetAsync("v1/boards/Top%20Scores/top?start=0&count=20", ct);
+            string body = await answer.Content.ReadAsStringAsync(ct);
+            reads.Add(start);
+            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
+        });
+        TimeSpan readTime = clock.Elapsed;
+
+        // every accepted submit is reflected: each player's stored best is the highest value accepted for it
+        int mismatches = 0, checkedBoards = 0;
+        await Parallel.ForEachAsync(submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (who, ct) =>
+        {
+            var mine = (await http.GetFromJsonAsync($"v1/players/{who.Id}", ServerJson.Default.PlayerEntriesResponse, ct))!;
+            var stored = mine.Scores.ToDictionary(s => s.Board, s => s.Value);
+            foreach (string board in boards.Skip(1))
+            {
+                bool sent = highest.TryGetValue((who.Id, board), out long expected);
+                bool kept = stored.TryGetValue(board, out long value);
+                if (sent || kept) Interlocked.Increment(ref checkedBoards);
+                if (sent != kept || sent && value != expected) Interlocked.Increment(ref mismatches);
+            }
+        });
+
+        Console.WriteLine(submits.Summary("submit", submitTime));
+        Console.WriteLine(reads.Summary($"top-20 of {options.BoardPlayers} players", readTime));
+        Console.WriteLine($"refused or failed requests: {refused}");
+        Console.WriteLine($"accepted submits reflected: {(mismatches == 0 ? "all" : $"NO, {mismatches} of {checkedBoards} player boards differ")} ({checkedBoards} player boards checked)");
+        await app.StopAsync(CancellationToken.None);
+        if (mismatches != 0) throw new InvalidOperationException("stored best values differ from the accepted submits");
+    }
+
+    static async Task Admin(string connection, string sql)
+    {
+        await using var admin = new NpgsqlConnection(connection);
+        await admin.OpenAsync();
+        await using var command = new NpgsqlCommand(sql, admin);
+        await command.ExecuteNonQueryAsync();
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace quendal.wordsearch.server.Api;
+
+/// <summary>Reads a request body of known shape: JSON only, no more than the configured bytes (checked on
+/// the declared length and again while reading, since a chunked body declares none), and a refusal that names
+/// the place in the JSON that was wrong but never the server's types.</summary>
+static class JsonBody
+{
+    public static async Task<(T? value, IResult? refusal)> ReadAsync<T>(HttpRequest request, JsonTypeInfo<T> shape, int limit) where T : class
+    {
+        if (!request.HasJsonContentType()) return (null, Refusals.NotJson());
+        if (request.ContentLength > limit) return (null, Refusals.TooLarge(limit));
+        byte[] buffer = new byte[limit + 1];
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            int read = await request.Body.ReadAsync(buffer.AsMemory(length), request.HttpContext.RequestAborted);
+            if (read == 0) break;
+            length += read;
+        }
+        if (length > limit) return (null, Refusals.TooLarge(limit));
+        try
+        {
+            T? value = JsonSerializer.Deserialize(buffer.AsSpan(0, length), shape);
+            return value == null ? (null, Refusals.BadRequest("the request body is empty")) : (value, null);
+        }
+        catch (JsonException e)
+        {
+            string where = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" at {e.Path}";
+            return (null, Refusals.BadRequest($"the request body is not the expected JSON{where}"));
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace quendal.wordsearch.server.Api;
+
+// What the API reads and writes. Every member of a request is required and no other member is accepted.
+
+public sealed record RegisterRequest(string Name);
+
+/// <summary>The token is given only here, once; the server keeps only its hash.</summary>
+public sealed record RegisterResponse(string Id, string Name, string Token);
+
+public sealed record RenameRequest(string Name);
+
+public sealed record ProfileResponse(string Id, string Name);
+
+public sealed record SubmitRequest(string Board, long Value);
+
+/// <summary>The value kept on the board: the one sent, or the player's better earlier one.</summary>
+public sealed record SubmitResponse(string Board, long Best);
+
+/// <summary>Progress in percent, 0 to 100; 100 unlocks.</summary>
+public sealed record AchievementRequest(string Name, double Progress);
+
+public sealed record AchievementResponse(string Name, double Progress, bool Unlocked);
+
+public sealed record TopEntry(string PlayerId, long Rank, long Value);
+
+public sealed record TopResponse(string Board, int Start, IReadOnlyList<TopEntry> Entries);
+
+public sealed record ProfilesResponse(IReadOnlyList<ProfileResponse> Players);
+
+public sealed record BoardEntry(string Board, long Rank, long Value);
+
+public sealed record PlayerEntriesResponse(string Id, string Name, IReadOnlyList<BoardEntry> Scores, IReadOnlyList<AchievementResponse> Achievements);
+
+/// <summary>Every refusal says what was wrong in a short sentence, and nothing of the server's insides.</summary>
+public sealed record ErrorResponse(string Error);

@@ -1,0 +1,20 @@
+using quendal.wordsearch.server.Security;
+
+namespace quendal.wordsearch.server.Api;
+
+/// <summary>The gate of every write: the request carries the player's own token ("Authorization: Bearer
+/// TOKEN"), and the player has writes left in this window.</summary>
+static class WriteAccess
+{
+    const string scheme = "Bearer ";
+
+    public static async Task<IResult?> CheckAsync(HttpContext context, string id, TokenHashCache tokens, PlayerWriteLimiter limiter)
+    {
+        string? header = context.Request.Headers.Authorization;
+        byte[]? presented = header != null && header.StartsWith(scheme, StringComparison.Ordinal) ? PlayerTokens.HashOf(header[scheme.Length..].Trim()) : null;
+        if (presented == null || !PlayerIds.IsValid(id)) return Refusals.Unauthorized();
+        byte[]? stored = await tokens.HashOfAsync(id, context.RequestAborted);
+        if (!PlayerTokens.Matches(presented, stored)) return Refusals.Unauthorized();
+        return limiter.TryTake(id) is TimeSpan wait ? Refusals.TooMany(wait) : null;
+    }
+}

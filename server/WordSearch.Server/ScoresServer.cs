@@ -1,0 +1,73 @@
+using Microsoft.AspNetCore.Diagnostics;
+using Microsoft.AspNetCore.HttpOverrides;
+using quendal.wordsearch.server.Api;
+using quendal.wordsearch.server.Security;
+using quendal.wordsearch.server.Storage;
+
+namespace quendal.wordsearch.server;
+
+/// <summary>The leaderboard server: the five boards of the game, players' names and achievements, over a
+/// small JSON API under /v1, described at <see cref="OpenApiPath"/>.</summary>
+public static class ScoresServer
+{
+    public const string OpenApiPath = "/openapi/v1.json";
+
+    static readonly Dictionary<string, string> switches = new()
+    {
+        ["--data-dir"] = $"{ServerSettings.Section}:{nameof(ServerSettings.DataDir)}",
+        ["--postgres"] = $"{ServerSettings.Section}:{nameof(ServerSettings.Postgres)}",
+    };
+
+    public static WebApplication Create(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        builder.Configuration.AddCommandLine(args, switches);
+        if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["http_ports"]) && string.IsNullOrEmpty(builder.Configuration["https_ports"]))
+            builder.WebHost.UseUrls(ServerSettings.DefaultUrl);
+
+        var services = builder.Services;
+        services.Configure<ServerSettings>(builder.Configuration.GetSection(ServerSettings.Section));
+        services.TryAddTimeProvider();
+        services.AddSingleton(ScoreStores.Create);
+        services.AddHostedService<SchemaMigration>();
+        services.AddSingleton<PlayerWriteLimiter>();
+        services.AddSingleton<RegistrationLimiter>();
+        services.AddSingleton<TokenHashCache>();
+        services.AddAddressRateLimit();
+        services.ConfigureHttpJsonOptions(json => json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default));
+        services.AddOpenApi();
+        builder.WebHost.ConfigureKestrel((context, kestrel) =>
+        {
+            // the handlers refuse a large body with a clear answer; Kestrel's own cap is a backstop above it
+            int cap = context.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>()?.MaxBodyBytes ?? new ServerSettings().MaxBodyBytes;
+            kestrel.Limits.MaxRequestBodySize = 2L * cap + 1024;
+            kestrel.AddServerHeader = false;
+        });
+
+        var app = builder.Build();
+        app.UseExceptionHandler(failed => failed.Run(WriteFailure));
+        // a reverse proxy on this machine may say who the client is; no one else may
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto });
+        app.UseRateLimiter();
+        app.MapOpenApi(OpenApiPath);
+        var api = app.MapGroup("/v1");
+        api.MapPlayers();
+        api.MapBoards();
+        return app;
+    }
+
+    static void TryAddTimeProvider(this IServiceCollection services)
+    {
+        if (!services.Any(s => s.ServiceType == typeof(TimeProvider))) services.AddSingleton(TimeProvider.System);
+    }
+
+    /// <summary>An unexpected failure is logged in full on the server and answered with one plain sentence:
+    /// no stack trace, no SQL, no names of the server's insides.</summary>
+    static Task WriteFailure(HttpContext context)
+    {
+        Exception? failure = context.Features.Get<IExceptionHandlerFeature>()?.Error;
+        if (failure is BadHttpRequestException bad)
+            return Refusals.Error(bad.StatusCode, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? "the request body is too large" : "the request is malformed").ExecuteAsync(context);
+        return Refusals.Error(StatusCodes.Status500InternalServerError, "the server could not answer this request").ExecuteAsync(context);
+    }
+}

@@ -1,0 +1,34 @@
+namespace quendal.wordsearch.server.Storage;
+
+/// <summary>Where the players, their best values and their achievements are kept. Two engines: SQLite for
+/// one machine, PostgreSQL for several server instances on one database. Every call is one short statement
+/// or transaction; the store keeps nothing in memory between calls, so any number of instances may share it.</summary>
+public interface IScoreStore
+{
+    /// <summary>Brings the schema up to the newest version; several instances starting at once apply each
+    /// step exactly once.</summary>
+    Task MigrateAsync(CancellationToken cancel);
+
+    Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel);
+
+    /// <summary>The stored hash of the player's token, or null for an unknown player.</summary>
+    Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel);
+
+    Task RenameAsync(string id, string name, CancellationToken cancel);
+
+    /// <summary>Keeps the value when it beats the player's value on the board, atomically (two submits at once
+    /// never leave the lower one), and returns the value kept.</summary>
+    Task<long> SubmitAsync(string id, string board, long value, CancellationToken cancel);
+
+    /// <summary>Progress never goes back; returns what is kept.</summary>
+    Task<AchievementRow> ReportAchievementAsync(string id, string name, double progress, CancellationToken cancel);
+
+    /// <summary>Best first; equal values share a rank (1, 2, 2, 4) and stand in the order they were reached,
+    /// then by player id.</summary>
+    Task<IReadOnlyList<RankedScore>> TopAsync(string board, int start, int count, CancellationToken cancel);
+
+    /// <summary>The known players among the ids, in the order asked.</summary>
+    Task<IReadOnlyList<PlayerProfileRow>> ProfilesAsync(IReadOnlyList<string> ids, CancellationToken cancel);
+
+    Task<PlayerEntries?> EntriesAsync(string id, CancellationToken cancel);
+}

@@ -1,0 +1,17 @@
+namespace quendal.wordsearch.server.Storage;
+
+/// <summary>A row of a top list: the player, the rank (1 for the best; equal values share one) and the value.</summary>
+public sealed record RankedScore(string PlayerId, long Rank, long Value);
+
+/// <summary>One of a player's boards with the player's rank on it.</summary>
+public sealed record BoardStanding(string Board, long Rank, long Value);
+
+public sealed record PlayerProfileRow(string Id, string Name);
+
+public sealed record AchievementRow(string Name, double Progress)
+{
+    public bool Unlocked => Progress >= 100;
+}
+
+/// <summary>Everything kept for one player, as the player's page shows it.</summary>
+public sealed record PlayerEntries(string Id, string Name, IReadOnlyList<BoardStanding> Scores, IReadOnlyList<AchievementRow> Achievements);

@@ -1,0 +1,108 @@
+using System.Text.Json;
+using JsonSerializer = System.Text.Json.JsonSerializer;
+using System.Text.Json.Serialization.Metadata;
+using quendal.wordsearch.platform.persistence;
+
+namespace quendal.wordsearch.platform.services;
+
+/// <summary>The online services' two files in the data folder, both replaced atomically on every write:
+/// online_player.json (the player's id and token, readable by the owner alone) and online_queue.json (the
+/// reports not yet sent). A damaged file is moved aside with one log line; the services go on without it.</summary>
+sealed class OnlineFiles
+{
+    public const string CredentialsFileName = "online_player.json";
+    public const string QueueFileName = "online_queue.json";
+
+    readonly string folder;
+    bool queueWriteFailing;
+    // files that could not be opened at start: they are never written over in this run
+    readonly HashSet<string> leftAlone = [];
+
+    /// <summary>A file of these services could not be opened at start and is kept as it is.</summary>
+    public bool AnyLeftAlone => leftAlone.Count > 0;
+
+    public bool CredentialsLeftAlone => leftAlone.Contains(CredentialsPath);
+
+    public OnlineFiles(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        folder = Path.GetFullPath(dataFolder);
+    }
+
+    public string CredentialsPath => Path.Combine(folder, CredentialsFileName);
+    public string QueuePath => Path.Combine(folder, QueueFileName);
+
+    public OnlineCredentials? LoadCredentials() => Load(CredentialsPath, OnlineJson.Default.OnlineCredentials, "player file");
+
+    /// <summary>False when it could not be written: the player stays signed in for this run and registers
+    /// anew at a later start.</summary>
+    public bool SaveCredentials(OnlineCredentials credentials)
+    {
+        if (CredentialsLeftAlone) return false;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllText(CredentialsPath, JsonSerializer.Serialize(credentials, OnlineJson.Default.OnlineCredentials), AtomicFile.OwnerOnly);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Online game services: the player file {CredentialsPath} could not be written: {e.Message}");
+            return false;
+        }
+    }
+
+    public QueuedReports? LoadQueue() => Load(QueuePath, OnlineJson.Default.QueuedReports, "report queue");
+
+    /// <summary>An empty queue removes the file; a queue file left alone at start is not touched (the reports
+    /// wait in memory). A failed write keeps the reports in memory and is logged
+    /// once; the next change writes them all again.</summary>
+    public void SaveQueue(QueuedReports queue)
+    {
+        if (leftAlone.Contains(QueuePath)) return;
+        try
+        {
+            if (queue.Reports.Length == 0) AtomicFile.Delete(QueuePath);
+            else
+            {
+                Directory.CreateDirectory(folder);
+                AtomicFile.WriteAllText(QueuePath, JsonSerializer.Serialize(queue, OnlineJson.Default.QueuedReports));
+            }
+            if (queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} is written again");
+            queueWriteFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
+            queueWriteFailing = true;
+        }
+    }
+
+    /// <summary>Moves a file aside that no longer belongs (a queue of another server or player).</summary>
+    public void SetAside(string path, string why) => Debug.Log($"Online game services: {Path.GetFileName(path)} {why}; {AtomicFile.SetAside(path)}");
+
+    T? Load<T>(string path, JsonTypeInfo<T> shape, string what) where T : class
+    {
+        if (!AtomicFile.Exists(path)) return null;
+        string problem;
+        try
+        {
+            T? value = JsonSerializer.Deserialize(AtomicFile.ReadAllText(path), shape);
+            if (value != null) return value;
+            problem = "it is empty";
+        }
+        catch (JsonException e)
+        {
+            problem = $"it is not valid ({e.Message})";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a file that merely cannot be opened is left alone
+            Debug.Log($"Online game services: the {what} {path} could not be read: {e.Message}; it is left as it is");
+            leftAlone.Add(path);
+            return null;
+        }
+        SetAside(path, $"is unusable: {problem}");
+        return null;
+    }
+}

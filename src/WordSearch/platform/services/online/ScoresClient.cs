@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace quendal.wordsearch.platform.services;
+
+/// <summary>How a request to the scores server ended.</summary>
+enum AnswerKind
+{
+    Ok,
+    /// <summary>The server will never take this request as it is (400 and the like): sending it again is useless.</summary>
+    Refused,
+    /// <summary>The token is not this player's (401, 403).</summary>
+    Unauthorized,
+    /// <summary>No usable answer: unreachable, timed out, 5xx, 429, or an answer that is not the expected JSON.
+    /// The same request may well go through later.</summary>
+    Unavailable,
+}
+
+readonly record struct Answer<T>(AnswerKind Kind, T? Value, string Problem, TimeSpan? RetryAfter = null);
+
+/// <summary>The scores server's API over HTTP. Every request is bounded in time and in the size of its
+/// answer, follows no redirects (a redirect could carry the token elsewhere) and never throws: the result says
+/// what happened. Safe to use from several threads at once.</summary>
+sealed class ScoresClient : IDisposable
+{
+    const int maxAnswerBytes = 1 << 20;
+
+    readonly HttpClient http;
+
+    public ScoresClient(Uri server, TimeSpan timeout)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            ConnectTimeout = timeout,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+            UseCookies = false,
+        };
+        http = new HttpClient(handler) { BaseAddress = server, Timeout = timeout, MaxResponseContentBufferSize = maxAnswerBytes };
+        http.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
+    }
+
+    public Task<Answer<RegisterAnswer>> RegisterAsync(string name, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, "v1/players", JsonContent.Create(new RegisterRequest(name), OnlineJson.Default.RegisterRequest), null, OnlineJson.Default.RegisterAnswer, cancel);
+
+    public Task<Answer<SubmitAnswer>> SubmitAsync(OnlineCredentials who, string board, long value, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/scores", JsonContent.Create(new SubmitRequest(board, value), OnlineJson.Default.SubmitRequest), who.Token, OnlineJson.Default.SubmitAnswer, cancel);
+
+    public Task<Answer<AchievementAnswer>> AchieveAsync(OnlineCredentials who, string name, double progress, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/achievements", JsonContent.Create(new AchievementRequest(name, progress), OnlineJson.Default.AchievementRequest), who.Token, OnlineJson.Default.AchievementAnswer, cancel);
+
+    public Task<Answer<ProfileAnswer>> RenameAsync(OnlineCredentials who, string name, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Put, $"v1/players/{who.Id}/name", JsonContent.Create(new RenameRequest(name), OnlineJson.Default.RenameRequest), who.Token, OnlineJson.Default.ProfileAnswer, cancel);
+
+    public Task<Answer<TopAnswer>> TopAsync(string board, int start, int count, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, string.Create(CultureInfo.InvariantCulture, $"v1/boards/{Uri.EscapeDataString(board)}/top?start={start}&count={count}"), null, null, OnlineJson.Default.TopAnswer, cancel);
+
+    public Task<Answer<ProfilesAnswer>> ProfilesAsync(IEnumerable<string> ids, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/profiles?ids={string.Join(",", ids)}", null, null, OnlineJson.Default.ProfilesAnswer, cancel);
+
+    public Task<Answer<PlayerEntriesAnswer>> EntriesAsync(string id, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/players/{id}", null, null, OnlineJson.Default.PlayerEntriesAnswer, cancel);
+
+    async Task<Answer<T>> SendAsync<T>(HttpMethod method, string path, HttpContent? body, string? token, JsonTypeInfo<T> shape, CancellationToken cancel)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(method, path) { Content = body };
+            if (token != null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            using HttpResponseMessage answer = await http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
+            int status = (int)answer.StatusCode;
+            if (answer.IsSuccessStatusCode)
+            {
+                T? value = await answer.Content.ReadFromJsonAsync(shape, cancel).ConfigureAwait(false);
+                return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "");
+            }
+            string problem = $"the server answered {status} {answer.ReasonPhrase}";
+            if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem);
+            if (answer.StatusCode == HttpStatusCode.TooManyRequests || status >= 500 || status == 408
+                || status == 404 && method != HttpMethod.Get)
+                return new Answer<T>(AnswerKind.Unavailable, default, problem, RetryAfter(answer));
+            return new Answer<T>(AnswerKind.Refused, default, problem);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            return Unavailable<T>("the server did not answer in time");
+        }
+        catch (Exception e) when (e is HttpRequestException or JsonException or IOException or NotSupportedException or InvalidOperationException)
+        {
+            return Unavailable<T>(e is JsonException ? "the server's answer is not what the game expects" : e.Message);
+        }
+    }
+
+    static Answer<T> Unavailable<T>(string problem) => new(AnswerKind.Unavailable, default, problem);
+
+    static TimeSpan? RetryAfter(HttpResponseMessage answer) => answer.Headers.RetryAfter switch
+    {
+        { Delta: TimeSpan delta } => delta,
+        { Date: DateTimeOffset date } => date - DateTimeOffset.UtcNow,
+        _ => null,
+    };
+
+    public void Dispose() => http.Dispose();
+}

@@ -1,0 +1,24 @@
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.ui;
+
+namespace quendal.wordsearch;
+
+/// <summary>One row of the top list: the place, the player's name and the grouped score. A row shows the
+/// template's texts until a player's profile fills it.</summary>
+public class ScoreGUIItem : Component
+{
+    public Text playerName = null!;
+    public Text playerRank = null!;
+    public Text playerScore = null!;
+
+    /// <summary>The row's card, in its own colours when the row is the signed-in player's, so the player
+    /// finds themselves at a glance.</summary>
+    public Image? background;
+    public Color ownColor = Color.white, ownTextColor = Color.black;
+
+    public void markOwn()
+    {
+        if (background is { } back) back.color = ownColor;
+        playerName.color = playerRank.color = playerScore.color = ownTextColor;
+    }
+}

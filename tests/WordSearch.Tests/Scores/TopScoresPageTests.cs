@@ -1,0 +1,214 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.headless;
+using quendal.wordsearch.platform.services;
+using quendal.wordsearch.tests.Game;
+using quendal.wordsearch.tests.Persistence;
+using quendal.wordsearch.tests.Platform;
+
+namespace quendal.wordsearch.tests.Scores;
+
+/// <summary>The top-scores page of the whole game on the local game services: the sign-in at start, the
+/// list of the top 20, the notice when signing in fails, refresh and sign-out, as a player meets them.</summary>
+[Collection(SceneCollection.Name)]
+public class TopScoresPageTests : IDisposable
+{
+    readonly TempFolder folder = new();
+    TestGame? started;
+
+    public void Dispose()
+    {
+        started?.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>Players of this computer who played before: "player 00" with 1000 on the running total up to
+    /// "player NN" with (NN + 1) × 1000.</summary>
+    void OtherPlayers(int count)
+    {
+        var frames = new FrameQueue();
+        for (int i = 0; i < count; i++)
+        {
+            var services = new LocalGameServices(folder.path, new ServicesOptions { PlayerName = $"player {i:00}" }, frames);
+            services.SignIn();
+            frames.RunPending();
+            services.ReportScore(1000L * (i + 1), LeaderboardScoring.leaderboardTopScores);
+        }
+    }
+
+    /// <summary>The game started, with its services answering every frame, given the frames that the sign-in,
+    /// the list and the player lookup take, and the top-scores page opened from its tab.</summary>
+    TestGame Start(bool signInFails = false, int autoSignInAttempts = 3)
+    {
+        started = new TestGame(folder.path, ads: AdTimings.Immediate,
+            services: new ServicesOptions { SignInFails = signInFails, AutoSignInAttempts = autoSignInAttempts });
+        started.host.Step(4);
+        OpenPage(started);
+        return started;
+    }
+
+    static void OpenPage(TestGame game)
+    {
+        game.host.Tap(Tab(game, 1));
+        game.host.StepSeconds(0.5f);
+    }
+
+    static GameObject Tab(TestGame game, int index) => game.scene.menu.iconArray[index].transform.parent!.parent!.gameObject;
+
+    static LeaderboardScoring Scoring(TestGame game) => game.game.leaderboardScoring;
+
+    static ScoreGUIItem[] Rows(TestGame game) => Scoring(game).scoreListPanel!.gameObject.GetComponentsInChildren<ScoreGUIItem>();
+
+    static (string rank, string name, string score) Texts(ScoreGUIItem row) => (row.playerRank.text, row.playerName.text, row.playerScore.text);
+
+    static bool Shown(GameObject? panel) => panel!.activeSelf;
+
+    [Fact]
+    public void Sign_in_at_start_fills_the_list_with_the_top_20_best_first_and_a_reload_replaces_the_rows()
+    {
+        OtherPlayers(25);
+        var game = Start();
+        var scoring = Scoring(game);
+
+        Assert.True(Application.services.GameServices.IsSignedIn);
+        Assert.True(Shown(scoring.scoresPanel));
+        Assert.False(Shown(scoring.ConnPanel));
+        Assert.False(Shown(scoring.ConnFailedPanel));
+        Assert.True(Shown(scoring.refreshButton));
+        var rows = Rows(game);
+        Assert.Equal(20, rows.Length);
+        Assert.Equal(("1", "player 24", "25,000"), Texts(rows[0]));
+        Assert.Equal(("20", "player 05", "6,000"), Texts(rows[19]));
+        Assert.Equal("tester", scoring.profilePanel!.user_name!.text);
+
+        game.host.Tap(scoring.refreshButton!);
+        Assert.False(Shown(scoring.refreshButton));
+        game.host.Step(3);
+
+        var reloaded = Rows(game);
+        Assert.Equal(20, reloaded.Length);
+        Assert.All(rows, row => Assert.True(row.IsDestroyed));
+        Assert.Equal(("1", "player 24", "25,000"), Texts(reloaded[0]));
+    }
+
+    [Fact]
+    public void A_failed_sign_in_shows_the_notice_and_logs_it()
+    {
+        using var log = HeadlessHost.CaptureLog();
+        var game = Start(signInFails: true);
+        var scoring = Scoring(game);
+
+        Assert.Contains("*** User login failed.", log.lines);
+        Assert.False(Shown(scoring.scoresPanel));
+        Assert.False(Shown(scoring.ConnPanel));
+        Assert.True(Shown(scoring.ConnFailedPanel));
+        Assert.Equal("Sign in to see the top scores.", game.scene.gameSettings.topScores_connMessage!.text);
+        Assert.Empty(Rows(game));
+    }
+
+    [Fact]
+    public void An_empty_list_logs_it_offers_refresh_and_says_so()
+    {
+        using var log = HeadlessHost.CaptureLog();
+        var game = Start();
+        var scoring = Scoring(game);
+
+        Assert.Contains("No score loaded.", log.lines);
+        Assert.True(Shown(scoring.refreshButton));
+        Assert.True(Shown(scoring.emptyListNotice));
+        Assert.Empty(Rows(game));
+    }
+
+    [Fact]
+    public void Refresh_after_the_automatic_attempts_are_used_up_still_signs_in_and_shows_the_failure()
+    {
+        using var log = HeadlessHost.CaptureLog();
+        var game = Start(signInFails: true, autoSignInAttempts: 1);
+        var scoring = Scoring(game);
+        Assert.Single(log.lines, "*** User login failed.");
+
+        game.host.Tap(scoring.refreshButton!);
+        game.host.Step(2);
+
+        Assert.Equal(2, log.lines.Count(l => l == "*** User login failed."));
+        Assert.True(Shown(scoring.ConnFailedPanel));
+        Assert.False(Shown(scoring.ConnPanel));
+    }
+
+    [Fact]
+    public void Refresh_while_signed_out_signs_in_and_loads_the_list()
+    {
+        OtherPlayers(3);
+        var game = Start();
+        var scoring = Scoring(game);
+
+        game.host.Tap(scoring.scoresPanel!.transform.Find("SignOutButton")!.gameObject);
+        Assert.False(Application.services.GameServices.IsSignedIn);
+        Assert.True(Shown(scoring.ConnFailedPanel));
+        Assert.False(Shown(scoring.scoresPanel));
+
+        game.host.Tap(scoring.refreshButton!);
+        game.host.Step(4);
+
+        Assert.True(Application.services.GameServices.IsSignedIn);
+        Assert.True(Shown(scoring.scoresPanel));
+        Assert.False(Shown(scoring.ConnFailedPanel));
+        // the signed-in player has no score yet: the three others
+        Assert.Equal(["player 02", "player 01", "player 00"], Rows(game).Select(r => r.playerName.text));
+    }
+
+    [Fact]
+    public void Each_sign_in_loads_the_list_once_however_often_the_player_refreshed()
+    {
+        using var log = HeadlessHost.CaptureLog();
+        var game = Start();
+        var scoring = Scoring(game);
+        int before = log.lines.Count(l => l == "No score loaded.");
+        for (int i = 0; i < 3; i++)
+        {
+            scoring.signOut();
+            game.host.Tap(scoring.refreshButton!);
+            game.host.Step(4);
+        }
+
+        // one load per refresh; an empty list logs each load
+        Assert.Equal(before + 3, log.lines.Count(l => l == "No score loaded."));
+    }
+
+    [Fact]
+    public void A_row_whose_player_the_lookup_did_not_return_keeps_the_template_texts()
+    {
+        OtherPlayers(1);
+        var game = Start();
+        var scoring = Scoring(game);
+        string known = Rows(game)[0].playerName.text;
+
+        scoring.RefreshLoadTopScores(LeaderboardScoring.leaderboardTopScores,
+            [new ScoreEntry(Application.services.GameServices.LocalPlayer!.Id, 1, 5000), new ScoreEntry("someone gone", 2, 900)]);
+        game.host.Step(2);
+
+        var rows = Rows(game);
+        Assert.Equal(2, rows.Length);
+        Assert.Equal(("1", "tester", "5,000"), Texts(rows[0]));
+        Assert.Equal(("–", "–", "–"), Texts(rows[1]));
+        Assert.Equal("player 00", known);
+    }
+
+    [Fact]
+    public void Opening_the_page_after_a_level_shows_the_new_total_with_the_players_own_row_marked()
+    {
+        OtherPlayers(2);
+        var game = Start();
+        var scoring = Scoring(game);
+        scoring.submitScore(1500, WSLevel.gameModes.classic);
+
+        game.host.Tap(Tab(game, 0));
+        game.host.StepSeconds(0.5f);
+        OpenPage(game);
+
+        var rows = Rows(game);
+        Assert.Equal([("1", "player 01", "2,000"), ("2", "tester", "1,500"), ("3", "player 00", "1,000")], rows.Select(Texts));
+        Assert.Equal(rows[1].ownColor, rows[1].background!.color);
+        Assert.NotEqual(rows[0].ownColor, rows[0].background!.color);
+    }
+}
