@@ -36,6 +36,19 @@ public class LevelGenerationTests : IDisposable
     }
 
     [Fact]
+    public void The_content_rules_allow_words_as_long_as_the_largest_board_side()
+    {
+        using var game = new TestGame(folder.path);
+        int largest = Enum.GetValues<Constants.gameDifficulty>().Max(d =>
+        {
+            game.settings.difficulty = d;
+            var size = game.board.getGridSize();
+            return (int)MathF.Max(size.X, size.Y);
+        });
+        Assert.Equal(ContentRules.largestBoardSide, largest);
+    }
+
+    [Fact]
     public void An_easy_board_of_700_by_1000_with_a_100_unit_template_is_7_by_10()
     {
         using var game = new TestGame(folder.path);
