@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.headless;
 using quendal.wordsearch.tests.Persistence;
@@ -152,6 +153,18 @@ public class LevelGenerationTests : IDisposable
         Assert.False(GridController.timeStarted);
         Assert.True(game.game.gameOverFlag);
         Assert.Null(game.game.currentTopicName);
+    }
+
+    [Fact]
+    public void A_board_that_keeps_a_second_reading_after_every_placement_is_played_and_logged()
+    {
+        // the second letter of "aa" always reads as a second "a"
+        using var game = new TestGame(folder.path, contentFolder: Content(TestGame.Topic("Echo", ("Echo 1", ["a", "aa"]))));
+        using var log = HeadlessHost.CaptureLog();
+        game.PlayTopic(TopicIndex(game, "Echo"));
+        Assert.Equal(["aa", "a"], game.grid.insertedwords.Select(w => w.text));
+        var line = Assert.Single(log.lines, l => l.StartsWith("The board of the level \"Echo 1\" keeps ", StringComparison.Ordinal));
+        Assert.EndsWith($" second reading(s) of its words after {BoardMaker.placementsPerLevel} placements", line);
     }
 
     [Fact]
