@@ -21,6 +21,9 @@ static class ContentValidator
             if (string.IsNullOrEmpty((string?)field.GetValue(language)))
                 faults.Add($"{field.Name} is missing or empty");
 
+        if (!string.IsNullOrEmpty(language.topics_level_of) && !FormatsTwoNumbers(language.topics_level_of))
+            faults.Add($"topics_level_of \"{language.topics_level_of}\" must hold {{0}} and {{1}} and nothing else in braces");
+
         if (language.gameTopics is not { Length: > 0 })
         {
             faults.Add("gameTopics is missing or empty");
@@ -46,6 +49,20 @@ static class ContentValidator
         foreach (var (topic, level, firstTopic, firstLevel) in ContentRules.LevelNameClashes(language.gameTopics))
             faults.Add($"{Where(language, topic, level)}.levelName \"{level.levelName}\" is also the name of {Where(language, firstTopic, firstLevel)}");
         return faults;
+    }
+
+    static bool FormatsTwoNumbers(string label)
+    {
+        if (!label.Contains("{0}", StringComparison.Ordinal) || !label.Contains("{1}", StringComparison.Ordinal)) return false;
+        try
+        {
+            string.Format(CultureInfo.InvariantCulture, label, 4, 6);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     /// <summary>"gameTopics[1].levels[0]": where a level stands in the file.</summary>

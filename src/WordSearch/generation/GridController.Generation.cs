@@ -57,6 +57,7 @@ public partial class GridController
                 // nothing is left to resume
                 gameController.gameOverFlag = true;
                 gameController.showMenu();
+                gameController.menuNote.Show(gameSettings.currentLanguage.topics_no_word_fits);
                 return false;
             }
             isSameLevel = false;
@@ -71,6 +72,7 @@ public partial class GridController
         if (!isSameLevel)
         {
             currentLevel = currentTopic!.getNextLevel();
+            TopicProgress.Store(gameSettings.currentLanguage.languageName, currentTopic);
             filterCurrentLevelData(WSGrid.getGridSize());
         }
         var level = currentLevel!;
