@@ -27,6 +27,7 @@ public sealed class BoardMaker
     bool[] filler = [];
     int[] letters = [];
     bool[] redraw = [];
+    LetterIndex? letterIndex;
 
     // the board kept when every placement leaves a reading
     string?[] bestCells = [];
@@ -99,12 +100,14 @@ public sealed class BoardMaker
         var cells = grid.values;
         for (int i = 0; i < cells.Length; i++) filler[i] = cells[i] is null;
         grid.FillEmpty(alphabet, random);
-        for (int i = 0; i < cells.Length; i++) letters[i] = alphabet.IndexOf(cells[i]);
+        if (letterIndex?.alphabet != alphabet) letterIndex = new LetterIndex(alphabet);
+        var index = letterIndex;
+        for (int i = 0; i < cells.Length; i++) letters[i] = index.Of(cells[i]);
 
         scan.Reset(alphabet.letters.Count);
-        for (int w = 0; w < placed.Count; w++) scan.Add(placed[w], w, alphabet);
+        for (int w = 0; w < placed.Count; w++) scan.Add(placed[w], w, index);
         // a blocked word with the letters of a hidden word is that word, and reads only where it was placed
-        for (int b = 0; b < blockedWords.Count; b++) scan.Add(blockedWords[b], placed.Count + b, alphabet);
+        for (int b = 0; b < blockedWords.Count; b++) scan.Add(blockedWords[b], placed.Count + b, index);
 
         for (int round = 0; ; round++)
         {
@@ -131,7 +134,7 @@ public sealed class BoardMaker
                 if (!redraw[i]) continue;
                 string letter = alphabet.RandomLetter(random);
                 cells[i] = letter;
-                letters[i] = alphabet.IndexOf(letter);
+                letters[i] = index.Of(letter);
             }
         }
     }

@@ -28,12 +28,12 @@ sealed class ReadingScan
 
     /// <summary>Adds a word under a number; false when a word with the same letters is already there (the first
     /// keeps its number) or a letter is not in the alphabet.</summary>
-    public bool Add(GridWord word, int number, Alphabet alphabet)
+    public bool Add(GridWord word, int number, LetterIndex alphabet)
     {
         int node = 0;
         for (int k = 0; k < word.Length; k++)
         {
-            int letter = alphabet.IndexOf(word[k]);
+            int letter = alphabet.Of(word[k]);
             if ((uint)letter >= (uint)letterCount) return false;
             int next = child[node * letterCount + letter];
             if (next == 0)
