@@ -46,6 +46,9 @@ public sealed class BoardMaker
     /// <summary>The readings of hidden or blocked words that the last board kept: 0 unless every placement failed.</summary>
     public int readingsLeft { get; private set; }
 
+    /// <summary>How many filler letters the last board drew anew, over all its placements.</summary>
+    public int cellsRedrawn { get; private set; }
+
     /// <summary>Where each word of the last board lies, in placing order.</summary>
     public IReadOnlyList<WordLine> wordLines => lines;
 
@@ -57,6 +60,7 @@ public sealed class BoardMaker
     {
         Prepare(grid.Count);
         bestPlaced = null;
+        cellsRedrawn = 0;
         int bestLeft = int.MaxValue;
         for (int attempt = 1; ; attempt++)
         {
@@ -132,6 +136,7 @@ public sealed class BoardMaker
             for (int i = 0; i < cells.Length; i++)
             {
                 if (!redraw[i]) continue;
+                cellsRedrawn++;
                 string letter = alphabet.RandomLetter(random);
                 cells[i] = letter;
                 letters[i] = index.Of(letter);

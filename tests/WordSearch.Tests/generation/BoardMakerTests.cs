@@ -14,22 +14,22 @@ public class BoardMakerTests(ITestOutputHelper output)
     static string Rows(LetterGrid grid) => string.Join("/", Enumerable.Range(0, grid.height)
         .Select(y => string.Concat(Enumerable.Range(0, grid.width).Select(x => grid[new GridPoint(x, y)] ?? "."))));
 
-    public static TheoryData<string, string[], int[], string> Redraws => new()
+    public static TheoryData<string, string[], int[], string, int> Redraws => new()
     {
         // "ab" from cell 0 to the right; the filler draws a, b for cells 2 and 3, which spell "ab" a second
         // time (and "ab" leftwards from cell 2 through b): both cells are drawn again as c, d
-        { "a second reading through filler", [], [0, 0, 0, 1, 2, 3], "abcd" },
+        { "a second reading through filler", [], [0, 0, 0, 1, 2, 3], "abcd", 2 },
         // the filler spells the blocked "cd", then e, f
-        { "a blocked word", ["cd"], [0, 0, 2, 3, 4, 5], "abef" },
+        { "a blocked word", ["cd"], [0, 0, 2, 3, 4, 5], "abef", 2 },
         // "dc" reads backwards from cell 3
-        { "a blocked word backwards", ["dc"], [0, 0, 2, 3, 4, 5], "abef" },
+        { "a blocked word backwards", ["dc"], [0, 0, 2, 3, 4, 5], "abef", 2 },
         // drawn again as the same letters, then as others
-        { "a redraw that spells it again", [], [0, 0, 0, 1, 0, 1, 5, 6], "abfg" },
+        { "a redraw that spells it again", [], [0, 0, 0, 1, 0, 1, 5, 6], "abfg", 4 },
     };
 
     [Theory]
     [MemberData(nameof(Redraws))]
-    public void The_filler_cells_of_an_accident_are_drawn_anew_and_the_placement_stays(string why, string[] blocked, int[] script, string rows)
+    public void The_filler_cells_of_an_accident_are_drawn_anew_and_the_placement_stays(string why, string[] blocked, int[] script, string rows, int redrawn)
     {
         using var _ = new CultureScope();
         var random = new ScriptedRandom(script);
@@ -40,6 +40,7 @@ public class BoardMakerTests(ITestOutputHelper output)
         Assert.Equal([W("ab")], placed);
         Assert.Equal([new WordLine(new GridPoint(0, 0), new GridPoint(1, 0), 2)], maker.wordLines);
         Assert.Equal((1, 0), (maker.placements, maker.readingsLeft));
+        Assert.Equal(redrawn, maker.cellsRedrawn);
     }
 
     [Fact]
@@ -125,7 +126,7 @@ public class BoardMakerTests(ITestOutputHelper output)
         const int boardsPerSize = 500;
         (int w, int h)[] sizes = [(9, 10), (11, 12), (13, 14), (16, 17)];
         var library = ContentLibrary.Load(RepoPaths.contentFolder);
-        int boards = 0, placedAgain = 0, keptReading = 0;
+        int boards = 0, placedAgain = 0, keptReading = 0, redrawn = 0;
         var faults = new List<string>();
         foreach (var language in library.languages)
         {
@@ -136,21 +137,24 @@ public class BoardMakerTests(ITestOutputHelper output)
             {
                 var random = new GameRandom(w * 1000 + language.languageName.Length);
                 var maker = new BoardMaker(random);
+                int again = placedAgain, keptBefore = keptReading;
                 for (int b = 0; b < boardsPerSize; b++, boards++)
                 {
                     var dictionary = new WordDictionary(alphabet);
                     foreach (string word in levels[b % levels.Length].getLevelData(40, random)) dictionary.Add(word);
                     var grid = new LetterGrid(w, h);
                     var placed = maker.Make(grid, dictionary.words, gameModes.classic, alphabet, blocked);
+                    if (maker.cellsRedrawn > 0) redrawn++;
                     if (maker.placements > 1) placedAgain++;
                     if (maker.readingsLeft > 0) keptReading++;
                     string at = $"{language.languageName} {w}×{h} board {b}";
                     faults.AddRange(Check(grid, placed, maker.wordLines, blocked, kept: maker.readingsLeft > 0).Select(f => $"{at}: {f}"));
                     if (faults.Count > 20) break;
                 }
+                output.WriteLine($"{language.languageName} {w}×{h}: {placedAgain - again} placed again, {keptReading - keptBefore} kept");
             }
         }
-        output.WriteLine($"{boards} boards: {placedAgain} placed again, {keptReading} kept with a second reading");
+        output.WriteLine($"{boards} boards: {redrawn} with filler drawn anew, {placedAgain} placed again, {keptReading} kept with a second reading");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
         Assert.Equal(10_000, boards);
     }
