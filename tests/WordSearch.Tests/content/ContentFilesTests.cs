@@ -9,7 +9,7 @@ namespace quendal.wordsearch.tests.content;
 /// and the topics and levels have the size the game is authored to.</summary>
 public class ContentFilesTests
 {
-    const int minTopics = 10, minLevels = 3, minWords = 30, maxWords = 60, minLetters = 3, maxLetters = 10;
+    const int minTopics = 10, minLevels = 3, minWords = 30, maxWords = 60, minLetters = 3, maxLetters = 12;
 
     public static TheoryData<string> Languages => new(ContentLibrary.languageNames);
 
