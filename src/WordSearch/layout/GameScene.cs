@@ -22,6 +22,7 @@ public sealed class GameScene
         freeHints = parts.freeHints;
         banner = parts.banner;
         adCard = parts.adCard;
+        alertDialog = parts.alertDialog;
     }
 
     /// <summary>The object everything of the game is under, the size of the canvas.</summary>
@@ -36,6 +37,7 @@ public sealed class GameScene
     public RewardedHintsPanel freeHints { get; }
     public HouseAdBanner banner { get; }
     public HouseAdCard adCard { get; }
+    public AlertDialog alertDialog { get; }
 
     // the same sounds serve every scene of the process
     static readonly Lazy<SoundBank> sounds = new(SoundBank.Synthesise);
@@ -70,6 +72,7 @@ public sealed class GameScene
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         HouseAdsBuilder.Build(parts, root.transform);
+        parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 
