@@ -23,6 +23,7 @@ public sealed class GameScene
         banner = parts.banner;
         adCard = parts.adCard;
         alertDialog = parts.alertDialog;
+        tabletKeys = parts.tabletKeys;
     }
 
     /// <summary>The object everything of the game is under, the size of the canvas.</summary>
@@ -38,6 +39,7 @@ public sealed class GameScene
     public HouseAdBanner banner { get; }
     public HouseAdCard adCard { get; }
     public AlertDialog alertDialog { get; }
+    public TabletKeys tabletKeys { get; }
 
     // the same sounds serve every scene of the process
     static readonly Lazy<SoundBank> sounds = new(SoundBank.Synthesise);
@@ -106,6 +108,10 @@ public sealed class GameScene
     {
         var game = parts.game;
         game.settings = parts.settings;
+        parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
+        parts.tabletKeys.gameController = game;
+        parts.tabletKeys.scorePanel = parts.grid.scorePanel;
+        parts.tabletKeys.adCard = parts.adCard;
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;

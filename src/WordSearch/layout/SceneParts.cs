@@ -30,4 +30,5 @@ sealed class SceneParts
 
     // made last, so the dialog lies over everything
     public AlertDialog alertDialog = null!;
+    public TabletKeys tabletKeys = null!;
 }
