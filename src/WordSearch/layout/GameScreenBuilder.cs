@@ -107,7 +107,7 @@ static class GameScreenBuilder
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Clickable(pause, grid.pauseGame);
         grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
-        HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
+        grid.wordHintButton = HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
         Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
