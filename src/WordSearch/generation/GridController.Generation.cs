@@ -110,6 +110,7 @@ public partial class GridController
         stringGrid.FillEmpty(alphabet, random);
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
+        AnnounceLevelName(level.levelName);
         timeStarted = true;
         return true;
     }

@@ -33,6 +33,7 @@ static class GameScreenBuilder
         grid.gridPanel = boardImage;
         grid.puzzleBackground = backdrop;
         EffectTemplatesBuilder.Build(grid);
+        grid.levelNameBanner = EffectTemplatesBuilder.LevelNameBanner(boardPanel);
 
         TopBar(parts, body);
         WordStrip(grid, body);

@@ -48,6 +48,8 @@ static class ScorePanelBuilder
         panel.yourScoreTitle = Label("Title", box, 0f, 40f, innerWidth, 90f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
         panel.score = Label("Score", box, 0f, 150f, innerWidth, 170f, "", scoreSize, Style.titleFont, TextAlign.MiddleCenter);
         panel.bonusText = Label("Bonus", box, 0f, 340f, innerWidth, 70f, "", Style.buttonSize, Style.textFont, TextAlign.MiddleCenter);
+        // the bonus note pops at the right of the score, over the box
+        panel.bonusNote = EffectTemplatesBuilder.Placed<BonusAnimScript>("BonusNote", box, new Vector2(300f, 0f), Style.numberSize, Style.text, EffectTemplatesBuilder.bonusPop);
     }
 
     /// <summary>The best score of the mode and the running total, side by side.</summary>
