@@ -40,14 +40,15 @@ static class EffectTemplatesBuilder
         grid.addTimeAnim = Note<AddTimeAnimScript>("AddTimeAnim", Vector2.Zero, 64f, Style.text, notePop);
     }
 
-    /// <summary>The level-name banner, placed once over the top of the board: a gold capsule with the name in the
-    /// dark colour, which reads in both themes. It waits switched off until the run's first level names it.</summary>
-    public static LevelNameAnimScript LevelNameBanner(RectTransform board)
+    /// <summary>The level-name banner, placed once with its centre <paramref name="yTop"/> below the top of the
+    /// screen: a gold capsule with the name in the dark colour, which reads in both themes. It waits switched
+    /// off until the run's first level names it.</summary>
+    public static LevelNameAnimScript LevelNameBanner(RectTransform screen, float yTop)
     {
-        var banner = new GameObject("LevelNameBanner", board);
+        var banner = new GameObject("LevelNameBanner", screen);
         var t = banner.transform;
         t.anchorMin = t.anchorMax = new Vector2(0.5f, 1f);
-        t.anchoredPosition = new Vector2(0f, -120f);
+        t.anchoredPosition = new Vector2(0f, -yTop);
         var image = Paint(t, Constants.goldYellow, ShapeKind.Capsule, catches: false);
         var row = banner.AddComponent<HorizontalLayoutGroup>();
         row.padding = new RectOffset(64, 64, 16, 16);

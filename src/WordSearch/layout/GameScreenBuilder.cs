@@ -33,13 +33,14 @@ static class GameScreenBuilder
         grid.gridPanel = boardImage;
         grid.puzzleBackground = backdrop;
         EffectTemplatesBuilder.Build(grid);
-        grid.levelNameBanner = EffectTemplatesBuilder.LevelNameBanner(boardPanel);
 
         TopBar(parts, body);
         WordStrip(grid, body);
         MarathonPanel(grid, body);
         SelectionPanel(grid, body);
         BottomBar(grid, body);
+        // over the top of the board, under the pause panel
+        grid.levelNameBanner = EffectTemplatesBuilder.LevelNameBanner(body, 640f);
         PausePanel(parts, screen);
 
         parts.menu.gameScreen = screen.gameObject;
