@@ -111,6 +111,7 @@ public partial class GridController
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
         AnnounceLevelName(level.levelName);
+        hideTimesUp();
         timeStarted = true;
         return true;
     }

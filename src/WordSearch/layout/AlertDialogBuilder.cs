@@ -11,7 +11,7 @@ namespace quendal.wordsearch.layout;
 /// by side. It lies over every other screen and advertisement, and waits switched off until an alert opens.</summary>
 static class AlertDialogBuilder
 {
-    const float cardWidth = 880f, cardHeight = 640f, pad = 48f;
+    const float cardWidth = 880f, cardHeight = 560f, pad = 48f;
     const float innerWidth = cardWidth - 2f * pad;
     const float buttonHeight = 130f;
 
@@ -29,7 +29,7 @@ static class AlertDialogBuilder
         var card = Box("Card", panel, (Style.screenWidth - cardWidth) / 2f, (Style.screenHeight - cardHeight) / 2f, cardWidth, cardHeight);
         dialog.card = Paint(card, Constants.backBlue, ShapeKind.RoundedRect);
         dialog.title = Label("Title", card, pad, pad, innerWidth, 96f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
-        dialog.message = Label("Message", card, pad, pad + 96f + Style.gap, innerWidth, 220f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
+        dialog.message = Label("Message", card, pad, pad + 96f + 16f, innerWidth, 170f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
         dialog.message.wrap = true;
 
         const float buttonWidth = (innerWidth - Style.gap) / 2f;
