@@ -21,9 +21,11 @@ public partial class GridController
     public GameObject timesUpNote = null!;
     public Text timesUpText = null!;
 
-    /// <summary>The clock text now warning, its own colour to go back to, and the second last ticked.</summary>
-    Text? warningClock;
-    Color clockColor;
+    /// <summary>The red capsules behind the level timer and the marathon seconds, shown while they warn.</summary>
+    public Image timerFace = null!, marathonTimerFace = null!;
+
+    /// <summary>The clock face now warning and the second last ticked.</summary>
+    Image? warningFace;
     int tickedSecond;
 
     /// <summary>The level on view ran out of time (rather than being finished), until the score panel comes.</summary>
@@ -33,18 +35,17 @@ public partial class GridController
     /// level timer) turns red, swells at the start of every second and shrinks back, and ticks once a second.</summary>
     void followLastSeconds()
     {
-        Text clock = currentGameMode == WSLevel.gameModes.marathon ? marathonTimerText : timer;
+        Image face = currentGameMode == WSLevel.gameModes.marathon ? marathonTimerFace : timerFace;
         if (levelTimer > warningSeconds)
         {
             endClockWarning();
             return;
         }
-        if (warningClock != clock)
+        if (warningFace != face)
         {
             endClockWarning();
-            warningClock = clock;
-            clockColor = clock.color;
-            clock.color = warningColor;
+            warningFace = face;
+            face.enabled = true;
         }
         int second = (int)MathF.Ceiling(levelTimer);
         if (second != tickedSecond)
@@ -53,16 +54,17 @@ public partial class GridController
             gameAudio.PlayOneShot(tick, soundVolume);
         }
         float left = levelTimer - MathF.Floor(levelTimer);
-        clock.transform.localScale = new Vector3(1f + 0.2f * left * left, 1f + 0.2f * left * left, 1f);
+        float swell = 1f + 0.2f * left * left;
+        face.transform.localScale = new Vector3(swell, swell, 1f);
     }
 
-    /// <summary>The warning clock back to its colour and size.</summary>
+    /// <summary>The warning clock back to its plain look.</summary>
     void endClockWarning()
     {
-        if (warningClock is null) return;
-        warningClock.color = clockColor;
-        warningClock.transform.localScale = Vector3.One;
-        warningClock = null;
+        if (warningFace is null) return;
+        warningFace.enabled = false;
+        warningFace.transform.localScale = Vector3.One;
+        warningFace = null;
         tickedSecond = 0;
     }
 

@@ -57,7 +57,7 @@ static class GameScreenBuilder
         bar.gameObject.AddComponent<PanelScript>();
         IconButton("MenuButton", bar, Style.margin, 15f, 120f, Style.menuIcon, parts.game.showMenu);
         parts.grid.levelName = Label("LevelName", bar, 160f, 0f, 600f, 150f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
-        parts.grid.timer = Label("Timer", bar, 760f, 0f, 170f, 150f, "00:00", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        (parts.grid.timerFace, parts.grid.timer) = ClockFace("Timer", bar, 765f, 40f, 160f, 70f, "00:00", Style.buttonSize);
         IconButton("SettingsButton", bar, 940f, 15f, 120f, Style.settingsIcon, parts.game.showInGameSettings);
     }
 
@@ -96,7 +96,7 @@ static class GameScreenBuilder
         grid.timeShowPanel = fill;
         const float columnWidth = 300f, captionTop = 134f, numberTop = 164f;
         parts.gameSettings.game_marathonSeconds = Label("SecondsCaption", panel, 24f, captionTop, columnWidth, 30f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft, captionColor);
-        grid.marathonTimerText = Label("Seconds", panel, 24f, numberTop, columnWidth, 56f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleLeft);
+        (grid.marathonTimerFace, grid.marathonTimerText) = ClockFace("Seconds", panel, 24f, numberTop, 110f, 56f, "", Style.numberSize);
         float right = wordWidth - 24f - columnWidth;
         parts.gameSettings.game_marathonFound = Label("FoundCaption", panel, right, captionTop, columnWidth, 30f, "", Style.captionSize, Style.textFont, TextAlign.MiddleRight, captionColor);
         grid.marathonCount = Label("Found", panel, right, numberTop, columnWidth, 56f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleRight);
@@ -142,6 +142,15 @@ static class GameScreenBuilder
             Icon(Box("Icon" + i, box, left + i * (side + spacing), 10f, side, side), "Glyph", Style.hintIcon);
         var caption = Label("Caption", box, 8f, 56f, width - 16f, 34f, "", Style.captionSize, Style.titleFont, TextAlign.MiddleCenter);
         return (Clickable(box, reveal), caption);
+    }
+
+    /// <summary>A clock: its text on a capsule of the warning red, which shows only in a countdown's last seconds.</summary>
+    static (Image, Text) ClockFace(string name, RectTransform parent, float x, float yTop, float width, float height, string text, float size)
+    {
+        var face = Box(name + "Face", parent, x, yTop, width, height);
+        var back = Paint(face, GridController.warningColor, ShapeKind.Capsule, catches: false);
+        back.enabled = false;
+        return (back, Label(face, name, text, size, Style.titleFont, TextAlign.MiddleCenter));
     }
 
     /// <summary>The note of a level that ran out, over the middle of the board: a card of the warning red.</summary>

@@ -17,8 +17,8 @@ public class LastSecondsTests : IDisposable
 
     static int Ticks(TestGame game) => game.host.audio.sounds.Count(s => s.clip == "tick");
 
-    static Text Clock(TestGame game) =>
-        game.grid.currentGameMode == WSLevel.gameModes.marathon ? game.grid.marathonTimerText : game.grid.timer;
+    static Image Face(TestGame game) =>
+        game.grid.currentGameMode == WSLevel.gameModes.marathon ? game.grid.marathonTimerFace : game.grid.timerFace;
 
     [Theory]
     [InlineData(WSLevel.gameModes.blitz)]
@@ -26,28 +26,28 @@ public class LastSecondsTests : IDisposable
     public void The_last_ten_seconds_turn_the_clock_red_pulse_it_and_tick_each_second_until_time_is_added(WSLevel.gameModes mode)
     {
         using var game = ModeGame.Start(folder.path, mode);
-        var clock = Clock(game);
-        Color own = clock.color;
+        var face = Face(game);
         game.grid.levelTimer = 12f;
         game.host.audio.Clear();
         game.host.StepSeconds(1.5f);
-        Assert.Equal((own, 0), (clock.color, Ticks(game)));
+        Assert.Equal((false, 0), (face.enabled, Ticks(game)));
 
         game.grid.levelTimer = 9.5f;
         var sizes = new HashSet<float>();
         for (int frame = 0; frame < 180; frame++)
         {
             game.host.Step();
-            sizes.Add(clock.transform.localScale.X);
+            sizes.Add(face.transform.localScale.X);
         }
         // 9.5 s down to 6.5 s: the seconds 10, 9, 8 and 7 each tick once
         Assert.Equal(4, Ticks(game));
-        Assert.Equal(GridController.warningColor, clock.color);
+        Assert.True(face.enabled);
+        Assert.Equal(GridController.warningColor, face.color);
         Assert.True(sizes.Max() > 1.1f && sizes.Min() < 1.02f, "the clock swells and shrinks back");
 
         game.grid.levelTimer += 15f;
         game.host.Step();
-        Assert.Equal((own, 1f), (clock.color, clock.transform.localScale.X));
+        Assert.Equal((false, 1f), (face.enabled, face.transform.localScale.X));
     }
 
     [Fact]
