@@ -13,7 +13,9 @@ namespace quendal.wordsearch.layout;
 /// until a level ends; the theme colours the card and its boxes.</summary>
 static class ScorePanelBuilder
 {
-    const float cardWidth = 900f, cardHeight = 1300f, pad = 48f;
+    // the card ends one gap under the free-hints line with the buttons: the side boxes end at 860, the line takes
+    // 80 and the buttons 130, with a gap between each and the card's padding under the buttons
+    const float cardWidth = 900f, cardHeight = 860f + Style.gap + 80f + Style.gap + 130f + pad, pad = 48f;
     const float innerWidth = cardWidth - 2f * pad;
     const float scoreSize = 96f, sideNumberSize = 56f;
     const string shareIcon = "↗";
@@ -34,7 +36,7 @@ static class ScorePanelBuilder
 
         ScoreBox(panel, card);
         SideBoxes(panel, card);
-        panel.freeHintText = Label("FreeHints", card, pad, 900f, innerWidth, 90f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
+        panel.freeHintText = Label("FreeHints", card, pad, 860f + Style.gap, innerWidth, 80f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
         Buttons(panel, card);
 
         parts.grid.scorePanel = panel;
