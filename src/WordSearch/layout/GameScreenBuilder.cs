@@ -80,8 +80,7 @@ static class GameScreenBuilder
     }
 
     /// <summary>The marathon panel: the word to find, the time bar shrinking from full width, and under it the
-    /// seconds left and the words found, each under its caption. The multiplier's note rises from the score in
-    /// the counter beside it, off the word.</summary>
+    /// seconds left and the words found, each under its caption, with the multiplier's place between them.</summary>
     static void MarathonPanel(SceneParts parts, RectTransform body)
     {
         var grid = parts.grid;
@@ -100,7 +99,9 @@ static class GameScreenBuilder
         float right = wordWidth - 24f - columnWidth;
         parts.gameSettings.game_marathonFound = Label("FoundCaption", panel, right, captionTop, columnWidth, 30f, "", Style.captionSize, Style.textFont, TextAlign.MiddleRight, captionColor);
         grid.marathonCount = Label("Found", panel, right, numberTop, columnWidth, 56f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleRight);
-        grid.addTimeAnimRefPointMararthon = Box("AddTimePoint", body, counterX + counterWidth / 2f, wordTop + wordHeight - 60f, 0f, 0f);
+        // the multiplier's note rises from the panel's lower edge between the seconds and the words found, and
+        // fades before it reaches the word
+        grid.addTimeAnimRefPointMararthon = Box("AddTimePoint", panel, wordWidth / 2f, wordHeight, 0f, 0f);
         grid.marathonPanel = panel.gameObject;
     }
 
