@@ -112,6 +112,7 @@ public sealed class GameScene
         parts.tabletKeys.gameController = game;
         parts.tabletKeys.scorePanel = parts.grid.scorePanel;
         parts.tabletKeys.adCard = parts.adCard;
+        parts.tabletKeys.freeHints = parts.freeHints;
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;

@@ -6,14 +6,15 @@ namespace quendal.wordsearch;
 /// <summary>The back key (Escape on the desktop) steps back through the game, one step a press. What is on top
 /// takes it first: an open dialog is answered as its first button would answer it, and a house advertisement is
 /// closed once its close button works (before that the press does nothing). Then it closes the in-game
-/// settings, sends the score panel out to the menu, leaves a running level for the menu, and anywhere else
-/// asks whether to quit.</summary>
+/// settings or the free-hints panel, sends the score panel out to the menu, leaves a running level for the menu,
+/// and anywhere else asks whether to quit.</summary>
 public class TabletKeys : Component
 {
     // Set with the screen layout.
     public GameController gameController = null!;
     public ScorePanelScript scorePanel = null!;
     public HouseAdCard adCard = null!;
+    public RewardedHintsPanel freeHints = null!;
 
     /// <summary>The quit confirmation last opened, or null.</summary>
     public NativeAlert? alert;
@@ -34,6 +35,8 @@ public class TabletKeys : Component
             ad.Close();
         else if (GameController.inGameSettingsOpened)
             gameController.hideInGameSettings();
+        else if (MenuController.instance is { isRewardedAdsPanelOpen: true })
+            freeHints.closeRewardsPanel();
         else if (scorePanel.isScorePanelOpened)
         {
             scorePanel.isScorePanelOpened = false;

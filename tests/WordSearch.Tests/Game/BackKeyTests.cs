@@ -43,6 +43,22 @@ public class BackKeyTests : IDisposable
     }
 
     [Fact]
+    public void The_free_hints_panel_closes_first_and_the_level_goes_on()
+    {
+        using var game = new TestGame(folder.path);
+        game.PlayTopic(0);
+        game.settings.hintCount = 0;
+        game.host.Tap(game.grid.hintButton.gameObject);
+        game.host.StepSeconds(0.5f);
+        Assert.True(MenuController.instance!.isRewardedAdsPanelOpen);
+
+        Back(game);
+        Assert.False(MenuController.instance.isRewardedAdsPanelOpen);
+        Assert.True(GridController.timeStarted);
+        Assert.False(alerts.IsShowing);
+    }
+
+    [Fact]
     public void The_score_panel_goes_out_to_the_menu()
     {
         using var game = new TestGame(folder.path, debugControls: true);
