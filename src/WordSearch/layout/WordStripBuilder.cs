@@ -50,28 +50,31 @@ static class WordStripBuilder
         grid.wListLetterTemplate = LetterBoxTemplate(grid.letterBoxWidth);
     }
 
-    /// <summary>Bands over both ends of the strip, from nearly opaque at the edge to faint; the pointer goes through.</summary>
+    /// <summary>Bands over both ends of the strip, from nearly opaque at the edge to faint, each end under a
+    /// holder of its own that is switched off while nothing is hidden past it; the pointer goes through.</summary>
     static void Fades(GridController grid, RectTransform view, RectTransform content)
     {
-        float[] alphas = [0.95f, 0.8f, 0.6f, 0.4f, 0.22f, 0.08f];
-        const float band = 8f, inset = Style.chipRadius;
+        float[] alphas = [0.9f, 0.6f, 0.32f, 0.12f];
+        const float band = 12f, inset = Style.chipRadius;
         var fade = view.gameObject.AddComponent<StripFade>();
         fade.strip = grid.wordListImage;
         fade.shade = viewShade;
         (fade.content, fade.view) = (content, view);
         fade.alphas = [.. alphas, .. alphas];
         fade.bands = new Image[2 * alphas.Length];
+        fade.leftEnd = Fill("FadeLeft", view).gameObject;
+        fade.rightEnd = Fill("FadeRight", view).gameObject;
         for (int i = 0; i < alphas.Length; i++)
         {
-            fade.bands[i] = Band("FadeLeft" + i, view, 0f, i * band, band, inset);
-            fade.bands[alphas.Length + i] = Band("FadeRight" + i, view, 1f, -(i + 1) * band, band, inset);
+            fade.bands[i] = Band("Band" + i, fade.leftEnd.transform, 0f, i * band, band, inset);
+            fade.bands[alphas.Length + i] = Band("Band" + i, fade.rightEnd.transform, 1f, -(i + 1) * band, band, inset);
         }
     }
 
     /// <summary>A full-height band (less an inset at top and bottom) at an offset from the left (0) or right (1) edge.</summary>
-    static Image Band(string name, RectTransform view, float edge, float x, float width, float inset)
+    static Image Band(string name, RectTransform end, float edge, float x, float width, float inset)
     {
-        var t = new GameObject(name, view).transform;
+        var t = new GameObject(name, end).transform;
         t.anchorMin = new Vector2(edge, 0f);
         t.anchorMax = new Vector2(edge, 1f);
         t.pivot = new Vector2(0f, 0.5f);

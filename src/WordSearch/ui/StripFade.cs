@@ -14,6 +14,8 @@ public class StripFade : Component
     public Color shade;
     /// <summary>The scrolling words and the view they scroll in.</summary>
     public RectTransform content = null!, view = null!;
+    /// <summary>The holders of each end's bands.</summary>
+    public GameObject leftEnd = null!, rightEnd = null!;
     /// <summary>The bands of the left end, then those of the right end, each with its opacity.</summary>
     public Image[] bands = [];
     public float[] alphas = [];
@@ -26,11 +28,15 @@ public class StripFade : Component
         // words hidden past an edge: the content starts left of the view, or ends right of it
         float left = content.anchoredPosition.X;
         bool leftHidden = left < -1f, rightHidden = left + content.rect.width > view.rect.width + 1f;
-        if (leftHidden != leftShown || rightHidden != rightShown)
+        if (leftHidden != leftShown)
         {
-            (leftShown, rightShown) = (leftHidden, rightHidden);
-            int half = bands.Length / 2;
-            for (int i = 0; i < bands.Length; i++) bands[i].enabled = i < half ? leftHidden : rightHidden;
+            leftShown = leftHidden;
+            leftEnd.SetActive(leftHidden);
+        }
+        if (rightHidden != rightShown)
+        {
+            rightShown = rightHidden;
+            rightEnd.SetActive(rightHidden);
         }
         if (strip.color == shownFor) return;
         shownFor = strip.color;

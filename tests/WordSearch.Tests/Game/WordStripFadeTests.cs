@@ -14,11 +14,7 @@ public class WordStripFadeTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    static (bool left, bool right) Ends(StripFade fade)
-    {
-        int half = fade.bands.Length / 2;
-        return (fade.bands[..half].All(b => b.enabled), fade.bands[half..].All(b => b.enabled));
-    }
+    static (bool left, bool right) Ends(StripFade fade) => (fade.leftEnd.activeSelf, fade.rightEnd.activeSelf);
 
     [Theory]
     [InlineData(true)]
@@ -44,7 +40,7 @@ public class WordStripFadeTests : IDisposable
         // the edge band is nearly the strip's colour darkened by the shade the words lie on
         Color strip = light ? Constants.backBlue : Constants.darkBrown;
         var edge = fade.bands[0].color;
-        Assert.True(edge.a > 0.9f && edge.r <= strip.r && edge.g <= strip.g && edge.b <= strip.b && edge.g > strip.g * 0.6f,
+        Assert.True(edge.a > 0.85f && edge.r <= strip.r && edge.g <= strip.g && edge.b <= strip.b && edge.g > strip.g * 0.6f,
             $"{edge} over {strip}");
     }
 }
