@@ -67,9 +67,13 @@ public partial class MenuController
         GridController.timeStarted = true;
     }
 
+    /// <summary>The free-hints panel is in, or on its way in.</summary>
+    public bool isRewardedAdsPanelOpen { get; private set; }
+
     /// <summary>Stops the level clock and slides the free-hints panel in from the right (0.4 s).</summary>
     public void openRewardedAdsPanel()
     {
+        isRewardedAdsPanelOpen = true;
         GridController.timeStarted = false;
         Place(rewardedAdsScreen, screenWidth);
         animateWindow(rewardedAdsScreen, openWindow);
@@ -78,6 +82,7 @@ public partial class MenuController
     /// <summary>Slides the free-hints panel out (0.4 s) and starts the level clock.</summary>
     public void closeRewardedAdsPanel()
     {
+        isRewardedAdsPanelOpen = false;
         animateWindow(rewardedAdsScreen, closeWindowToRight);
         GridController.timeStarted = true;
     }

@@ -78,7 +78,7 @@ public partial class GridController
         var level = currentLevel!;
         levelName.text = level.levelName;
 
-        bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
+        bool marathon = currentGameMode == WSLevel.gameModes.marathon;
         string[] words;
         if (!marathon)
         {
@@ -102,7 +102,7 @@ public partial class GridController
         gridCopy = cells;
 
         boardMaker ??= new BoardMaker(random);
-        var placed = boardMaker.Make(stringGrid, dictionary.words, settings.gameMode, alphabet, BlockedWordsOf(alphabet));
+        var placed = boardMaker.Make(stringGrid, dictionary.words, currentGameMode, alphabet, BlockedWordsOf(alphabet));
         if (placed.Count == 0) return false;
         if (boardMaker.readingsLeft > 0)
             Debug.Log($"The board of the level \"{level.levelName}\" keeps {boardMaker.readingsLeft} second reading(s) of its words after {boardMaker.placements} placements");
@@ -119,6 +119,8 @@ public partial class GridController
 
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
+        AnnounceLevelName(level.levelName);
+        hideTimesUp();
         timeStarted = true;
         return true;
     }
@@ -167,7 +169,7 @@ public partial class GridController
         selectedLetters.text = "";
         maxWordNumber = 40;
         if (isMarathonPanelActive) showMarathonPanel(false);
-        levelTimer = settings.gameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
+        levelTimer = currentGameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
         selectedPoints = [];
         wlTextArray = [];
         botWord = [];
