@@ -30,6 +30,11 @@ public sealed class WSGameLanguage
     public string settings_settingsLangName { get; set; } = "";
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
+    public string settings_rateLabel { get; set; } = "";
+    // the short notices after sharing and after asking for the mail program
+    public string settings_copiedNotice { get; set; } = "";
+    public string settings_copyFailedNotice { get; set; } = "";
+    public string settings_feedbackNotice { get; set; } = "";
     public string settings_puzzle_letters { get; set; } = "";
     public string settings_letter_light { get; set; } = "";
     public string settings_letter_regular { get; set; } = "";

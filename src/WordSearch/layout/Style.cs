@@ -37,6 +37,7 @@ static class Style
     /// <summary>Opaque, so a button's outline shows only around it.</summary>
     public static readonly Color modeButton = new(0f, 0.6f, 0.64f);
     public static readonly Color dim = new(0f, 0f, 0f, 0.45f);
+    public static readonly Color noticeBack = new(0.1f, 0.1f, 0.12f, 0.88f);
     public static readonly Color logoTile = Constants.light;
     public static readonly Color logoLetter = Constants.darkBrown;
     public static readonly Color badge = Constants.goldYellow;

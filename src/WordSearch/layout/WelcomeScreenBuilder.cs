@@ -22,7 +22,7 @@ static class WelcomeScreenBuilder
             TopicPageBuilder.Build(parts, Page(screen, "TopicsPage")),
             TitlePageBuilder.Build(Page(screen, "TopScoresPage"), out parts.gameSettings.topScores_topscores),
             TitlePageBuilder.Build(Page(screen, "ProfilePage"), out parts.gameSettings.profile_userInfo),
-            TitlePageBuilder.Build(Page(screen, "SettingsPage"), Style.settingsIcon),
+            SettingsPageBuilder.Build(parts, Page(screen, "SettingsPage")),
         };
         TabRowBuilder.Build(parts, screen);
 

@@ -34,11 +34,17 @@ public static class Application
 
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
     /// before they build the scene. The clock is real seconds (advertisements run while the game is paused);
-    /// quit ends the host's frame loop.</summary>
-    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit)
+    /// quit ends the host's frame loop. The rating kit counts this start; its rating page is the store page
+    /// unless the options name another. Tests bring app services that open nothing.</summary>
+    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit, AppServices? app = null)
     {
         var kit = new MobileServicesKit(dataFolder, options, clock, clipboard);
-        Use(new PreferenceStore(dataFolder), new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+        var preferences = new PreferenceStore(dataFolder);
+        app ??= new AppServices(new UrlOpener(), quit);
+        var rating = options.Rating with { RatePageAddress = options.Rating.RatePageAddress ?? AppServices.StorePageAddress(options.StoreHost) };
+        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, app.OpenURL));
+        kit.Rating!.RegisterUse();
+        Use(preferences, new FileStore(dataFolder), kit, app);
     }
 
     /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>

@@ -13,15 +13,42 @@ public sealed class MobileServicesKit
     public MobileServicesKit(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard)
     {
         ArgumentNullException.ThrowIfNull(options);
+        Options = options;
         GameServices = new LocalGameServices(dataFolder, options, answers);
         Ads = new LocalAds(options.Ads, clock);
         Sharing = new ShareService(clipboard);
     }
 
+    public ServicesOptions Options { get; }
+
     public LocalGameServices GameServices { get; }
     public LocalAds Ads { get; }
     public NativeAlerts Alerts { get; } = new();
     public ShareService Sharing { get; }
+
+    /// <summary>The rating kit, once the host has given one; its prompt is drawn as a two-button alert.</summary>
+    public RatingKit? Rating { get; private set; }
+
+    public void UseRating(RatingKit rating)
+    {
+        ArgumentNullException.ThrowIfNull(rating);
+        Rating = rating;
+        rating.PromptOpened += ShowRatingAlert;
+    }
+
+    /// <summary>The prompt as the game's two-button alert: rate now, or later (the kit asks again after a while).
+    /// The kit moves on only while no other alert shows, so the alert opens; a prompt asked for by hand over
+    /// another alert is put off as "later".</summary>
+    void ShowRatingAlert(RatingPrompt prompt)
+    {
+        var alert = Alerts.Show(prompt.Title, prompt.Message, prompt.RateButton, prompt.LaterButton);
+        if (alert is null)
+        {
+            prompt.Answer(RatingAnswer.Later);
+            return;
+        }
+        alert.Completed += button => prompt.Answer(button == 0 ? RatingAnswer.Rate : RatingAnswer.Later);
+    }
 
     public bool IsInitialized { get; private set; }
 
@@ -34,10 +61,11 @@ public sealed class MobileServicesKit
     }
 
     /// <summary>Once a frame: delivers the answers that were asked for before this frame, then lets the
-    /// advertisements load, appear and end.</summary>
+    /// advertisements load, appear and end, and the rating kit prompt when no alert is showing.</summary>
     public void Update()
     {
         answers.RunPending();
         Ads.Update();
+        if (!Alerts.IsShowing) Rating?.Update();
     }
 }
