@@ -50,6 +50,8 @@ public partial class GameSettings : Component
         gridController.changeColor();
         ShowPair(markerFilledButton, markerEmptyButton, settings.drawLineType != WSSettings.lineType.ring);
         ShowPair(timerOnButton, timerOffButton, settings.timerToggle);
+        // a timer hidden in an earlier run shows its dashes from the first level on, not the layout's 00:00
+        if (!settings.timerToggle) gridController.timer.text = "--:--";
         refreshTimerToggle();
     }
 
