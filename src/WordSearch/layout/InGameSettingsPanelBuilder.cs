@@ -11,7 +11,6 @@ static class InGameSettingsPanelBuilder
 {
     const float buttonWidth = 600f, buttonHeight = 120f;
     const float toggleWidth = 640f, toggleHeight = 100f, toggleTop = 200f;
-    const float fontWidth = (toggleWidth - 2f * Style.gap) / 3f;
 
     public static void Build(SceneParts parts, RectTransform parent)
     {
@@ -24,8 +23,9 @@ static class InGameSettingsPanelBuilder
         float y = toggleTop + SettingsControls.pairCount * (toggleHeight + Style.gap) + 16f;
         gameSettings.moreLabels.Add((SettingsControls.Heading("FontHeading", card, left + 8f, y, toggleWidth), l => l.settings_puzzle_letters));
         y += 64f;
-        SettingsControls.LetterFonts(gameSettings, parts.letterFonts, card, left, y, fontWidth, toggleHeight, Style.bodySize, pageCopy: false);
-        y += toggleHeight + 64f;
+        float fontsTop = y;
+        SettingsControls.LetterFonts(gameSettings, parts.letterFonts, card, i => (left, fontsTop + i * (toggleHeight + Style.gap)), toggleWidth, toggleHeight, pageCopy: false);
+        y += 3 * (toggleHeight + Style.gap) + 40f;
 
         float x = (SidePanel.cardWidth - buttonWidth) / 2f;
         gameSettings.settings_main_menu = TextButton("MainMenuButton", card, x, y, buttonWidth, buttonHeight, Style.shade, parts.game.showMenu);

@@ -39,7 +39,7 @@ static class SettingsControls
     /// <summary>The five pairs, the i-th at <paramref name="place"/>(i); both buttons of a pair lie on the same
     /// spot, since one of them shows at a time. <paramref name="pageCopy"/> tells the page (whose texts are the
     /// label fields) from the panel (whose texts are extra labels).</summary>
-    public static void Toggles(GameSettings gameSettings, RectTransform parent, Func<int, (float x, float y)> place, float width, float height, float textSize, bool pageCopy)
+    public static void Toggles(GameSettings gameSettings, RectTransform parent, Func<int, (float x, float y)> place, float width, float height, float textSize, bool pageCopy, bool compact = false)
     {
         for (int i = 0; i < pairs.Length; i++)
         {
@@ -78,9 +78,9 @@ static class SettingsControls
         return mark.gameObject;
     }
 
-    /// <summary>The three letter-font choices in a row, each label drawn in the face it chooses; the marks of
-    /// every copy go to the one <see cref="LetterFontScript"/>.</summary>
-    public static void LetterFonts(GameSettings gameSettings, LetterFontScript fonts, RectTransform parent, float x, float y, float width, float height, float textSize, bool pageCopy)
+    /// <summary>The three letter-font choices, the i-th at <paramref name="place"/>(i), each label drawn in the
+    /// face it chooses; the marks of every copy go to the one <see cref="LetterFontScript"/>.</summary>
+    public static void LetterFonts(GameSettings gameSettings, LetterFontScript fonts, RectTransform parent, Func<int, (float x, float y)> place, float width, float height, bool pageCopy)
     {
         (string name, Func<WSGameLanguage, string> label, Action<Text> pageText)[] choices =
         [
@@ -92,8 +92,9 @@ static class SettingsControls
         for (int i = 0; i < choices.Length; i++)
         {
             int index = i;
-            var mark = Choice(choices[i].name, parent, x + i * (width + Style.gap), y, width, height, () => fonts.setLetterFontIndex(index),
-                out var text, textSize, gameSettings.letterFonts[i]);
+            var (x, y) = place(i);
+            var mark = Choice(choices[i].name, parent, x, y, width, height, () => fonts.setLetterFontIndex(index),
+                out var text, Style.buttonSize, gameSettings.letterFonts[i]);
             fonts.checkBoxes[i].Add(mark);
             if (pageCopy) choices[i].pageText(text);
             else gameSettings.moreLabels.Add((text, choices[i].label));

@@ -87,7 +87,7 @@ static class SettingsPageBuilder
         var fonts = content.gameObject.AddComponent<LetterFontScript>();
         fonts.gameController = parts.game;
         parts.letterFonts = fonts;
-        SettingsControls.LetterFonts(gameSettings, fonts, content, side, y, fontWidth, choiceHeight, Style.buttonSize, pageCopy: true);
+        SettingsControls.LetterFonts(gameSettings, fonts, content, i => (side + i * (fontWidth + Style.gap), y), fontWidth, choiceHeight, pageCopy: true);
         return y + choiceHeight + blockGap;
     }
 

@@ -51,8 +51,12 @@ public partial class GameController
     {
         string subject = "Feedback for " + AppServices.ProductName + " - " + AppServices.Version + " - " + AppServices.PlatformName;
         string body = "Hi, my feedback is below...[" + id + "]\r\n";
-        return "mailto:" + MyEscapeURL(feedbackAddress) + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body);
+        return "mailto:" + escapeMailAddress(feedbackAddress) + "?subject=" + MyEscapeURL(subject) + "&body=" + MyEscapeURL(body);
     }
+
+    /// <summary>The name and the host are escaped each, the "@" between them kept: an escaped "@" leaves an
+    /// address with no recipient, which the URL opener refuses and mail programs do not read.</summary>
+    static string escapeMailAddress(string address) => string.Join("@", address.Split('@').Select(MyEscapeURL));
 
     /// <summary>Percent-encodes UTF-8 text for a URL query, with every space as "%20": form encoding writes a
     /// space as "+", which mail programs would show as a plus sign.</summary>
