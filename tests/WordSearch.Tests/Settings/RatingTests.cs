@@ -42,12 +42,14 @@ public class RatingTests : IDisposable
         Assert.True(rating.ShouldRatePromptForRating());
         Application.services.Update();
         var alert = Application.services.Alerts.Current!;
-        Assert.Equal((new RatingSettings().Title, new RatingSettings().RateButton), (alert.Title, alert.FirstButton));
+        // later first: the answer of the back key
+        Assert.Equal((new RatingSettings().Title, new RatingSettings().LaterButton, new RatingSettings().RateButton),
+            (alert.Title, alert.FirstButton, alert.SecondButton));
     }
 
     [Theory]
-    [InlineData(0, "Yeh, great, user want to rate us!", RatingKit.Rated)]
-    [InlineData(1, "User wants to be reminded later.", RatingKit.Later)]
+    [InlineData(1, "Yeh, great, user want to rate us!", RatingKit.Rated)]
+    [InlineData(0, "User wants to be reminded later.", RatingKit.Later)]
     public void The_alerts_answer_is_logged_remembered_and_rate_opens_the_store_page(int button, string line, string remembered)
     {
         using var game = Due();
@@ -58,7 +60,7 @@ public class RatingTests : IDisposable
 
         Assert.Contains(line, log.lines);
         Assert.Equal(remembered, Application.services.Rating!.RememberedAnswer);
-        Assert.Equal(button == 0 ? [game.game.active_storeURL] : [], game.opened);
+        Assert.Equal(button == 1 ? [game.game.active_storeURL] : [], game.opened);
         // once a run
         Application.services.Update();
         Assert.False(Application.services.Alerts.IsShowing);
@@ -83,7 +85,7 @@ public class RatingTests : IDisposable
     {
         using var game = Due();
         Application.services.Update();
-        Application.services.Alerts.Current!.Press(1);
+        Application.services.Alerts.Current!.Press(0);
         var rating = Rating(game);
         rating.rateAppReset();
         Assert.Equal("", Application.services.Rating!.RememberedAnswer);

@@ -36,18 +36,19 @@ public sealed class MobileServicesKit
         rating.PromptOpened += ShowRatingAlert;
     }
 
-    /// <summary>The prompt as the game's two-button alert: rate now, or later (the kit asks again after a while).
-    /// The kit moves on only while no other alert shows, so the alert opens; a prompt asked for by hand over
-    /// another alert is put off as "later".</summary>
+    /// <summary>The prompt as the game's two-button alert: later (the kit asks again after a while), or rate
+    /// now. Later comes first, the answer the back key gives, so a player leaving the alert is not sent to the
+    /// store. The kit moves on only while no other alert shows, so the alert opens; a prompt asked for by hand
+    /// over another alert is put off as "later".</summary>
     void ShowRatingAlert(RatingPrompt prompt)
     {
-        var alert = Alerts.Show(prompt.Title, prompt.Message, prompt.RateButton, prompt.LaterButton);
+        var alert = Alerts.Show(prompt.Title, prompt.Message, prompt.LaterButton, prompt.RateButton);
         if (alert is null)
         {
             prompt.Answer(RatingAnswer.Later);
             return;
         }
-        alert.Completed += button => prompt.Answer(button == 0 ? RatingAnswer.Rate : RatingAnswer.Later);
+        alert.Completed += button => prompt.Answer(button == 1 ? RatingAnswer.Rate : RatingAnswer.Later);
     }
 
     public bool IsInitialized { get; private set; }
