@@ -61,6 +61,8 @@ public partial class DrawLine
         var d = pointer - pos1;
         var e = pos2 - pos1;
         isDiagonal = Snap(SnappedAngle(d), ref d, ref e);
+        // the line and the selection stop at the last cell on the board in the drag's direction
+        if (ClampToBoard(ref d)) e = map.PointToPosition3(getCellPoint(pos1 + d)) - pos1;
 
         lineTransform.localPosition = pos1 + d / 2f;
         lineTransform.sizeDelta = new Vector2(cellSize.X, d.Length() + cellSize.X * 0.5f + 20f);
@@ -122,6 +124,23 @@ public partial class DrawLine
                 e.X = e.Y;
                 return true;
         }
+    }
+
+    /// <summary>Shortens a snapped drag that reaches past the board's last cell in its direction to end on that
+    /// cell's centre; false when it already ends on the board.</summary>
+    bool ClampToBoard(ref Vector3 d)
+    {
+        float length = d.Length();
+        if (length < 1e-4f) return false;
+        var u = d / length;
+        var step = new GridPoint((int)MathF.Round(u.X), (int)MathF.Round(u.Y));
+        int cells = 0;
+        while (OnBoard(rectpoint1 + step * (cells + 1))) cells++;
+        var map = gridController.WSGrid.map!;
+        float reach = cells * (map.PointToPosition3(rectpoint1 + step) - pos1).Length();
+        if (length <= reach) return false;
+        d = u * reach;
+        return true;
     }
 
     /// <summary>The selection from the first cell to <paramref name="end"/>, made again only when it changes.</summary>

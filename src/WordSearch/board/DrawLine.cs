@@ -113,12 +113,25 @@ public partial class DrawLine : Component
 
     Color drawingRingColor => settings.light ? Constants.drawingRingDark : Constants.drawingRingLight;
 
-    Color RandomLineColor(Color current) => PaletteColor(settings, random, current);
+    /// <summary>A colour of the palette, never that of the word found last, so two words found one after the
+    /// other never share a colour.</summary>
+    Color RandomLineColor(Color current) => PaletteColor(settings, random, current, LastFoundColor());
 
-    /// <summary>A colour of the palette drawn with the game's random source; an empty palette keeps the colour.</summary>
-    internal static Color PaletteColor(WSSettings settings, GameRandom random, Color current)
+    Color? LastFoundColor()
+    {
+        if (!answerLineHolder || answerLineHolder.transform.childCount == 0) return null;
+        var last = answerLineHolder.transform.GetChild(answerLineHolder.transform.childCount - 1);
+        return last.GetComponent<AnswerLine>()?.circleImage.color;
+    }
+
+    /// <summary>A colour of the palette drawn with the game's random source, other than <paramref name="avoid"/>
+    /// when the palette has another; an empty palette keeps the colour.</summary>
+    internal static Color PaletteColor(WSSettings settings, GameRandom random, Color current, Color? avoid = null)
     {
         var palette = settings.lineColors;
-        return palette.Length == 0 ? current : palette[random.Range(0, palette.Length)];
+        if (palette.Length == 0) return current;
+        int others = avoid is Color shunned ? palette.Count(c => (Color)c != shunned) : palette.Length;
+        if (others == 0 || others == palette.Length) return palette[random.Range(0, palette.Length)];
+        return palette.Where(c => (Color)c != avoid).ElementAt(random.Range(0, others));
     }
 }

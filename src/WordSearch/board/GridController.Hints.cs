@@ -13,6 +13,10 @@ public partial class GridController
     /// <summary>The word the current hint works on: the first remaining word when the hint starts.</summary>
     public GridWord hintWord = GridWord.empty;
 
+    /// <summary>The word hint's control; the letter hint's is <see cref="hintButton"/>. Both are locked while either
+    /// hint runs, so a second press cannot be charged for the same hint.</summary>
+    public Button wordHintButton = null!;
+
     /// <summary>The letter hint control: the next letter of the first remaining word, for one credit.</summary>
     public void revealLetterHint()
     {
@@ -45,20 +49,22 @@ public partial class GridController
     /// mode the letter shows in the word list instead. The credit goes in the next frame.</summary>
     public IEnumerator revealLetter()
     {
-        hintButton.interactable = false;
+        LockHintButtons(true);
+        playHintUsed();
         hintWord = remainingwords[0];
         if (currentGameMode == WSLevel.gameModes.brain) RevealLetterInList();
         else RevealLetterOnBoard();
         yield return null;
         useHintCredit(1);
-        hintButton.interactable = true;
+        LockHintButtons(false);
     }
 
     /// <summary>Accepts the hint word when the mode shows it: the marathon word, or a word of the list. The credit
     /// goes in the next frame, also when the word is nowhere on the board.</summary>
     public IEnumerator revealWord()
     {
-        hintButton.interactable = false;
+        LockHintButtons(true);
+        playHintUsed();
         hintWord = remainingwords[0];
         if (currentGameMode == WSLevel.gameModes.marathon)
         {
@@ -67,7 +73,7 @@ public partial class GridController
         else if (ListItemOf(hintWord) is not null) showWordOnBoard();
         yield return null;
         useHintCredit(1);
-        hintButton.interactable = true;
+        LockHintButtons(false);
     }
 
     /// <summary>Finds the first remaining word on the board, the first place in the board's order where it starts,
@@ -77,6 +83,8 @@ public partial class GridController
         botWord = LocateOnBoard(remainingwords[0]);
         if (botWord.Count > 0) AcceptHintWord();
     }
+
+    void LockHintButtons(bool locked) => hintButton.interactable = wordHintButton.interactable = !locked;
 
     public void playHintUsed() => gameAudio.PlayOneShot(hint, soundVolume);
 

@@ -34,26 +34,32 @@ public partial class GridController
         selectedLetters.text = selectedWord.text;
     }
 
-    /// <summary>Accepts the selection when it reads a hidden word not yet found, forwards or backwards (when both
-    /// readings are hidden words, the backward one wins): the word is recorded for the mode, marked on the board,
-    /// taken from the remaining words and announced; the last word ends the level. A hint's match
-    /// (<paramref name="isFromHint"/>) is marked along the hint's word and the geometry is ignored.</summary>
+    /// <summary>Accepts the selection when it reads a hidden word not yet found, forwards or else backwards: a
+    /// level may hide a word and its reverse (spot and tops), and a drag that spells one of them forwards takes
+    /// that one, so each can be found. The word is recorded for the mode, marked on the board, taken from the
+    /// remaining words and announced; the last word ends the level. A hint's match (<paramref name="isFromHint"/>)
+    /// is marked along the hint's word and the geometry is ignored.</summary>
     public bool checkWordInList(bool isFromHint, Vector2 answerLineLength, Vector3 answerLineTransPos, Quaternion rotation)
     {
-        if (foundwords.Contains(selectedWord) || foundwords.Contains(selectedWordReverse)) return false;
         LowerSelection();
         bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
+        // a drag that spells a hidden word forwards is that word, found or not; only one that spells none may
+        // be the backward reading
+        bool forwards = insertedwords.Contains(lowerWord);
+        bool backwards = !forwards && insertedwords.Contains(lowerWordReverse);
         if (marathon)
         {
-            if (insertedwords.Count == 0 || (lowerWord != insertedwords[0] && lowerWordReverse != insertedwords[0])) return false;
+            if (foundwords.Contains(selectedWord) || foundwords.Contains(selectedWordReverse) || insertedwords.Count == 0
+                || (lowerWord != insertedwords[0] && lowerWordReverse != insertedwords[0])) return false;
         }
-        else if (insertedwords.Contains(lowerWordReverse))
+        else if (backwards)
         {
+            if (foundwords.Contains(selectedWordReverse)) return false;
             (selectedWord, selectedWordReverse) = (selectedWordReverse, selectedWord);
             (lowerWord, lowerWordReverse) = (lowerWordReverse, lowerWord);
             loweredFor = selectedWord;
         }
-        else if (!insertedwords.Contains(lowerWord)) return false;
+        else if (!forwards || foundwords.Contains(selectedWord)) return false;
 
         var culture = CultureInfo.CurrentCulture;
         if (marathon)

@@ -10,6 +10,12 @@ public sealed class WSGameLanguage
     public string languageName { get; set; } = "";
 
     public string pausePanel_continueLabel { get; set; } = "";
+    public string game_hintLetter { get; set; } = "";
+    public string game_hintWord { get; set; } = "";
+    public string game_timesUp { get; set; } = "";
+    public string game_marathonSeconds { get; set; } = "";
+    public string game_marathonFound { get; set; } = "";
+    public string game_marathonScore { get; set; } = "";
     public string scorePanel_yourScoreTitle { get; set; } = "";
     public string scorePanel_highScoreLabel { get; set; } = "";
     public string scorePanel_totalScoreLabel { get; set; } = "";

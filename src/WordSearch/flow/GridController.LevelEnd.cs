@@ -27,6 +27,7 @@ public partial class GridController
     public void finishLevel()
     {
         timeStarted = false;
+        endClockWarning();
         bonusScore = 0;
         // a marathon word found just before the end brings no next word
         marathonWordFound = false;
@@ -73,7 +74,8 @@ public partial class GridController
 
     IEnumerator scorePanelRoutine()
     {
-        yield return new WaitForSeconds(scorePanelDelay);
+        yield return new WaitForSeconds(ranOutOfTime ? timesUpSeconds : scorePanelDelay);
+        hideTimesUp();
         scorePanel.showScorePanel();
         marathonWordCount = 0;
         marathonCount.text = "0";

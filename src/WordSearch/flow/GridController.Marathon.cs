@@ -36,6 +36,7 @@ public partial class GridController
     {
         isMarathonPanelActive = flag;
         if (flag) timer.text = "--:--";
+        if (marathonScoreCaption) marathonScoreCaption!.enabled = flag;
         var panel = marathonPanel.transform;
         var list = wordList.transform;
         (panel.localPosition, list.localPosition) = (list.localPosition, panel.localPosition);

@@ -43,6 +43,7 @@ public partial class GridController
             default:
                 levelTimer -= Time.deltaTime;
                 if (levelTimer <= 0f) runOutOfTime();
+                else followLastSeconds();
                 break;
         }
     }
@@ -52,7 +53,9 @@ public partial class GridController
         levelTimer = 0f;
         disableSelection = true;
         gameController.gameOverFlag = true;
+        ranOutOfTime = true;
         finishLevel();
+        showTimesUp();
     }
 
     /// <summary>The timer texts: the marathon seconds and time bar until the word is found, the level timer in

@@ -22,7 +22,7 @@ public partial class GridController
     /// <summary>Centres a word of the strip in its visible part.</summary>
     public ScrollRect scrollRectAdjuster = null!;
     /// <summary>Width of one letter box in brain mode.</summary>
-    public float letterBoxWidth = 40f;
+    public float letterBoxWidth = 46f;
 
     /// <summary>Builds the strip from <see cref="insertedwords"/>, appending one item per word to
     /// <see cref="wlTextArray"/>. Brain mode first orders the words shortest first (words of one length keep

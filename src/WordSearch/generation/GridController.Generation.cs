@@ -70,7 +70,7 @@ public partial class GridController
         var level = currentLevel!;
         levelName.text = level.levelName;
 
-        bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
+        bool marathon = currentGameMode == WSLevel.gameModes.marathon;
         string[] words;
         if (!marathon)
         {
@@ -94,7 +94,7 @@ public partial class GridController
         gridCopy = cells;
 
         placement ??= new WordPlacement(random);
-        var placed = placement.Place(stringGrid, dictionary, settings.gameMode);
+        var placed = placement.Place(stringGrid, dictionary, currentGameMode);
         if (placed.Count == 0) return false;
         placed.Reverse();
         insertedwords = placed;
@@ -110,6 +110,8 @@ public partial class GridController
         stringGrid.FillEmpty(alphabet, random);
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
+        AnnounceLevelName(level.levelName);
+        hideTimesUp();
         timeStarted = true;
         return true;
     }
@@ -137,7 +139,7 @@ public partial class GridController
         selectedLetters.text = "";
         maxWordNumber = 40;
         if (isMarathonPanelActive) showMarathonPanel(false);
-        levelTimer = settings.gameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
+        levelTimer = currentGameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
         selectedPoints = [];
         wlTextArray = [];
         botWord = [];

@@ -1,3 +1,4 @@
+using quendal.wordsearch.content;
 using System.Numerics;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.rendering;
@@ -21,10 +22,49 @@ static class EffectTemplatesBuilder
         .Fade(0f, 1f).Fade(0.9f, 1f).Fade(1.5f, 0f)
         .Move(0f, Vector2.Zero).Move(1.5f, new Vector2(0f, 120f));
 
+    /// <summary>The level-name banner drops from the top of the board, holds and fades; the note lives on,
+    /// unseen, until its twenty seconds are over.</summary>
+    static readonly AnimationClip bannerDrop = new AnimationClip(3.2f)
+        .Fade(0f, 0f).Fade(0.3f, 1f).Fade(2.6f, 1f).Fade(3.2f, 0f)
+        .Move(0f, new Vector2(0f, 60f)).Move(0.3f, Vector2.Zero).Move(3.2f, Vector2.Zero);
+
+    /// <summary>The bonus note pops beside the level's score on the score panel once the panel is in, and fades
+    /// before its four seconds are over.</summary>
+    public static readonly AnimationClip bonusPop = new AnimationClip(4f)
+        .Scale(0f, 0f).Scale(0.5f, 0f).Scale(0.7f, 1.25f).Scale(0.85f, 1f)
+        .Fade(0f, 0f).Fade(0.5f, 1f).Fade(3.4f, 1f).Fade(4f, 0f);
+
     public static void Build(GridController grid)
     {
         grid.answerAnim = Note<AnimScript>("AnswerAnim", new Vector2(0f, 220f), 80f, Style.text, wordPop);
         grid.addTimeAnim = Note<AddTimeAnimScript>("AddTimeAnim", Vector2.Zero, 64f, Style.text, notePop);
+    }
+
+    /// <summary>The level-name banner, placed once with its centre <paramref name="yTop"/> below the top of the
+    /// screen: a gold capsule with the name in the dark colour, which reads in both themes. It waits switched
+    /// off until the run's first level names it.</summary>
+    public static LevelNameAnimScript LevelNameBanner(RectTransform screen, float yTop)
+    {
+        var banner = new GameObject("LevelNameBanner", screen);
+        var t = banner.transform;
+        t.anchorMin = t.anchorMax = new Vector2(0.5f, 1f);
+        t.anchoredPosition = new Vector2(0f, -yTop);
+        var image = Paint(t, Constants.goldYellow, ShapeKind.Capsule, catches: false);
+        var row = banner.AddComponent<HorizontalLayoutGroup>();
+        row.padding = new RectOffset(64, 64, 16, 16);
+        row.childControlWidth = row.childControlHeight = true;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var fitter = banner.AddComponent<ContentSizeFitter>();
+        fitter.horizontalFit = fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var text = Label(t, "Text", "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter, Constants.darkBrown);
+        var animator = banner.AddComponent<Animator>();
+        animator.clip = bannerDrop;
+        var effect = banner.AddComponent<LevelNameAnimScript>();
+        effect.text = text;
+        effect.image = image;
+        effect.animator = animator;
+        banner.SetActive(false);
+        return effect;
     }
 
     /// <summary>A text on a capsule sized to it, centred on its parent at an offset, with its animation and its
@@ -32,6 +72,22 @@ static class EffectTemplatesBuilder
     static GameObject Note<T>(string name, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
     {
         var template = GameObject.CreateTemplate(name);
+        Dress<T>(template, offset, fontSize, color, clip);
+        return template;
+    }
+
+    /// <summary>A note placed once on a screen rather than made from a template: it waits switched off, and its
+    /// lifetime starts when it is first switched on.</summary>
+    public static T Placed<T>(string name, RectTransform parent, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
+    {
+        var note = new GameObject(name, parent);
+        var effect = Dress<T>(note, offset, fontSize, color, clip);
+        note.SetActive(false);
+        return effect;
+    }
+
+    static T Dress<T>(GameObject template, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
+    {
         var t = template.transform;
         t.anchoredPosition = offset;
         var backing = template.AddComponent<BoardBacking>();
@@ -49,6 +105,6 @@ static class EffectTemplatesBuilder
         var effect = template.AddComponent<T>();
         effect.text = text;
         effect.animator = animator;
-        return template;
+        return effect;
     }
 }

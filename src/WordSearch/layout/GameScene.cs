@@ -22,6 +22,8 @@ public sealed class GameScene
         freeHints = parts.freeHints;
         banner = parts.banner;
         adCard = parts.adCard;
+        alertDialog = parts.alertDialog;
+        tabletKeys = parts.tabletKeys;
     }
 
     /// <summary>The object everything of the game is under, the size of the canvas.</summary>
@@ -36,6 +38,8 @@ public sealed class GameScene
     public RewardedHintsPanel freeHints { get; }
     public HouseAdBanner banner { get; }
     public HouseAdCard adCard { get; }
+    public AlertDialog alertDialog { get; }
+    public TabletKeys tabletKeys { get; }
 
     // the same sounds serve every scene of the process
     static readonly Lazy<SoundBank> sounds = new(SoundBank.Synthesise);
@@ -70,6 +74,7 @@ public sealed class GameScene
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         HouseAdsBuilder.Build(parts, root.transform);
+        parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
@@ -104,6 +109,10 @@ public sealed class GameScene
     {
         var game = parts.game;
         game.settings = parts.settings;
+        parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
+        parts.tabletKeys.gameController = game;
+        parts.tabletKeys.scorePanel = parts.grid.scorePanel;
+        parts.tabletKeys.adCard = parts.adCard;
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;

@@ -16,6 +16,9 @@ static class GameScreenBuilder
     const float wordTop = 160f, wordHeight = 230f, wordWidth = 880f;
     /// <summary>Where the marathon panel waits, off the screen to the right, until it changes places with the word strip.</summary>
     const float marathonParkedX = 2000f;
+    const float counterX = Style.margin + wordWidth + 8f;
+    static readonly float counterWidth = Style.boardSize.X - wordWidth - 8f;
+    static readonly Color captionColor = Color.white.WithAlpha(0.75f);
 
     public static void Build(SceneParts parts, RectTransform parent)
     {
@@ -35,10 +38,13 @@ static class GameScreenBuilder
         EffectTemplatesBuilder.Build(grid);
 
         TopBar(parts, body);
-        WordStrip(grid, body);
-        MarathonPanel(grid, body);
+        WordStrip(parts, body);
+        MarathonPanel(parts, body);
         SelectionPanel(grid, body);
-        BottomBar(grid, body);
+        BottomBar(parts, body);
+        // over the top of the board, under the pause panel
+        grid.levelNameBanner = EffectTemplatesBuilder.LevelNameBanner(body, 640f);
+        TimesUpNote(grid, body);
         PausePanel(parts, screen);
 
         parts.menu.gameScreen = screen.gameObject;
@@ -51,39 +57,51 @@ static class GameScreenBuilder
         bar.gameObject.AddComponent<PanelScript>();
         IconButton("MenuButton", bar, Style.margin, 15f, 120f, Style.menuIcon, parts.game.showMenu);
         parts.grid.levelName = Label("LevelName", bar, 160f, 0f, 600f, 150f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
-        parts.grid.timer = Label("Timer", bar, 760f, 0f, 170f, 150f, "00:00", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        (parts.grid.timerFace, parts.grid.timer) = ClockFace("Timer", bar, 765f, 40f, 160f, 70f, "00:00", Style.buttonSize);
         IconButton("SettingsButton", bar, 940f, 15f, 120f, Style.settingsIcon, parts.game.showInGameSettings);
     }
 
-    static void WordStrip(GridController grid, RectTransform body)
+    static void WordStrip(SceneParts parts, RectTransform body)
     {
+        var grid = parts.grid;
         var strip = Box("WordList", body, Style.margin, wordTop, wordWidth, wordHeight);
         grid.wordListImage = Paint(strip, Constants.backBlue, ShapeKind.RoundedRect);
         strip.gameObject.AddComponent<PanelScript>();
         WordStripBuilder.Build(grid, Fill("View", strip, 12f));
         grid.wordList = strip.gameObject;
 
-        var counter = Box("WordCounter", body, Style.margin + wordWidth + 8f, wordTop, Style.boardSize.X - wordWidth - 8f, wordHeight);
+        var counter = Box("WordCounter", body, counterX, wordTop, counterWidth, wordHeight);
         Paint(counter, Style.shade, ShapeKind.RoundedRect);
         grid.wordCount = Label(counter, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        // in a marathon the counter holds the run's score, under its caption
+        var caption = Label("Caption", counter, 0f, 20f, counterWidth, 36f, "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter, captionColor);
+        caption.enabled = false;
+        grid.marathonScoreCaption = parts.gameSettings.game_marathonScore = caption;
     }
 
-    /// <summary>The marathon panel: the word to find, the time bar shrinking from full width, the seconds left
-    /// and the words found.</summary>
-    static void MarathonPanel(GridController grid, RectTransform body)
+    /// <summary>The marathon panel: the word to find, the time bar shrinking from full width, and under it the
+    /// seconds left and the words found, each under its caption, with the multiplier's place between them.</summary>
+    static void MarathonPanel(SceneParts parts, RectTransform body)
     {
+        var grid = parts.grid;
         var panel = Box("MarathonPanel", body, marathonParkedX, wordTop, wordWidth, wordHeight);
         grid.marathonWordPanelImage = Paint(panel, Constants.backBlue, ShapeKind.RoundedRect);
         panel.gameObject.AddComponent<PanelScript>();
-        grid.marathonNewWord = Label("Word", panel, 24f, 12f, wordWidth - 48f, 100f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
-        var bar = Box("TimeBar", panel, 24f, 124f, wordWidth - 48f, 24f);
+        grid.marathonNewWord = Label("Word", panel, 24f, 6f, wordWidth - 48f, 90f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
+        var bar = Box("TimeBar", panel, 24f, 104f, wordWidth - 48f, 20f);
         Paint(bar, Style.shade, ShapeKind.Capsule, catches: false);
         var fill = Fill("TimeLeft", bar);
         Paint(fill, Constants.goldYellow, ShapeKind.Capsule, catches: false);
         grid.timeShowPanel = fill;
-        grid.marathonTimerText = Label("Seconds", panel, 24f, 160f, 240f, 60f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleLeft);
-        grid.marathonCount = Label("Found", panel, wordWidth - 264f, 160f, 240f, 60f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleRight);
-        grid.addTimeAnimRefPointMararthon = Box("AddTimePoint", panel, wordWidth / 2f, 160f, 0f, 0f);
+        const float columnWidth = 300f, captionTop = 134f, numberTop = 164f;
+        parts.gameSettings.game_marathonSeconds = Label("SecondsCaption", panel, 24f, captionTop, columnWidth, 30f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft, captionColor);
+        (grid.marathonTimerFace, grid.marathonTimerText) = ClockFace("Seconds", panel, 24f, numberTop, 110f, 56f, "", Style.numberSize);
+        float right = wordWidth - 24f - columnWidth;
+        parts.gameSettings.game_marathonFound = Label("FoundCaption", panel, right, captionTop, columnWidth, 30f, "", Style.captionSize, Style.textFont, TextAlign.MiddleRight, captionColor);
+        grid.marathonCount = Label("Found", panel, right, numberTop, columnWidth, 56f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleRight);
+        // the multiplier's note rises from the panel's lower edge between the seconds and the words found, and
+        // fades before it reaches the word
+        grid.addTimeAnimRefPointMararthon = Box("AddTimePoint", panel, wordWidth / 2f, wordHeight, 0f, 0f);
         grid.marathonPanel = panel.gameObject;
     }
 
@@ -96,8 +114,9 @@ static class GameScreenBuilder
         grid.selectedLetters = Label(panel, "Letters", "", Style.numberSize, Style.titleFont, TextAlign.MiddleCenter);
     }
 
-    static void BottomBar(GridController grid, RectTransform body)
+    static void BottomBar(SceneParts parts, RectTransform body)
     {
+        var (grid, labels) = (parts.grid, parts.gameSettings);
         var bar = Box("BottomBar", body, 0f, 1665f, Style.screenWidth, 100f);
         Paint(bar, Color.clear);
         bar.gameObject.AddComponent<PanelScript>();
@@ -106,23 +125,43 @@ static class GameScreenBuilder
         Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Clickable(pause, grid.pauseGame);
-        grid.hintButton = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
-        HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
+        (grid.hintButton, labels.game_hintLetter) = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
+        (grid.wordHintButton, labels.game_hintWord) = HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
         Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
     }
 
-    /// <summary>A hint button marked with one sparkle for a letter, two for a word.</summary>
-    static Button HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)
+    /// <summary>A hint button marked with one sparkle for a letter, two for a word, over its caption.</summary>
+    static (Button, Text) HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)
     {
-        const float width = 220f, side = 56f, spacing = 8f;
+        const float width = 220f, side = 44f, spacing = 6f;
         var box = Box(name, bar, x, 0f, width, 100f);
         Paint(box, Style.shade, ShapeKind.Capsule);
         float left = (width - sparkles * side - (sparkles - 1) * spacing) / 2f;
         for (int i = 0; i < sparkles; i++)
-            Icon(Box("Icon" + i, box, left + i * (side + spacing), 22f, side, side), "Glyph", Style.hintIcon);
-        return Clickable(box, reveal);
+            Icon(Box("Icon" + i, box, left + i * (side + spacing), 10f, side, side), "Glyph", Style.hintIcon);
+        var caption = Label("Caption", box, 8f, 56f, width - 16f, 34f, "", Style.captionSize, Style.titleFont, TextAlign.MiddleCenter);
+        return (Clickable(box, reveal), caption);
+    }
+
+    /// <summary>A clock: its text on a capsule of the warning red, which shows only in a countdown's last seconds.</summary>
+    static (Image, Text) ClockFace(string name, RectTransform parent, float x, float yTop, float width, float height, string text, float size)
+    {
+        var face = Box(name + "Face", parent, x, yTop, width, height);
+        var back = Paint(face, GridController.warningColor, ShapeKind.Capsule, catches: false);
+        back.enabled = false;
+        return (back, Label(face, name, text, size, Style.titleFont, TextAlign.MiddleCenter));
+    }
+
+    /// <summary>The note of a level that ran out, over the middle of the board: a card of the warning red.</summary>
+    static void TimesUpNote(GridController grid, RectTransform body)
+    {
+        var note = Box("TimesUpNote", body, 160f, 510f + (Style.boardSize.Y - 200f) / 2f, 760f, 200f);
+        Paint(note, GridController.warningColor, ShapeKind.RoundedRect, catches: false);
+        grid.timesUpText = Label(note, "Text", "", 80f, Style.titleFont, TextAlign.MiddleCenter, inset: 16f);
+        grid.timesUpNote = note.gameObject;
+        note.gameObject.SetActive(false);
     }
 
     /// <summary>Covers the game screen while the level is paused, with a continue button.</summary>

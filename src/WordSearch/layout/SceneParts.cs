@@ -31,4 +31,8 @@ sealed class SceneParts
     public AdsManager ads = null!;
     public HouseAdBanner banner = null!;
     public HouseAdCard adCard = null!;
+
+    // made last, so the dialog lies over everything
+    public AlertDialog alertDialog = null!;
+    public TabletKeys tabletKeys = null!;
 }

@@ -13,7 +13,9 @@ namespace quendal.wordsearch.layout;
 /// until a level ends; the theme colours the card and its boxes.</summary>
 static class ScorePanelBuilder
 {
-    const float cardWidth = 900f, cardHeight = 1300f, pad = 48f;
+    // the card ends one gap under the free-hints line with the buttons: the side boxes end at 860, the line takes
+    // 80 and the buttons 130, with a gap between each and the card's padding under the buttons
+    const float cardWidth = 900f, cardHeight = 860f + Style.gap + 80f + Style.gap + 130f + pad, pad = 48f;
     const float innerWidth = cardWidth - 2f * pad;
     const float scoreSize = 96f, sideNumberSize = 56f;
     const string shareIcon = "↗";
@@ -34,7 +36,7 @@ static class ScorePanelBuilder
 
         ScoreBox(panel, card);
         SideBoxes(panel, card);
-        panel.freeHintText = Label("FreeHints", card, pad, 900f, innerWidth, 90f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
+        panel.freeHintText = Label("FreeHints", card, pad, 860f + Style.gap, innerWidth, 80f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.ringLight);
         Buttons(panel, card);
 
         parts.grid.scorePanel = panel;
@@ -48,6 +50,8 @@ static class ScorePanelBuilder
         panel.yourScoreTitle = Label("Title", box, 0f, 40f, innerWidth, 90f, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
         panel.score = Label("Score", box, 0f, 150f, innerWidth, 170f, "", scoreSize, Style.titleFont, TextAlign.MiddleCenter);
         panel.bonusText = Label("Bonus", box, 0f, 340f, innerWidth, 70f, "", Style.buttonSize, Style.textFont, TextAlign.MiddleCenter);
+        // the bonus note pops at the right of the score, over the box
+        panel.bonusNote = EffectTemplatesBuilder.Placed<BonusAnimScript>("BonusNote", box, new Vector2(300f, 0f), Style.numberSize, Style.text, EffectTemplatesBuilder.bonusPop);
     }
 
     /// <summary>The best score of the mode and the running total, side by side.</summary>

@@ -58,6 +58,8 @@ static class TopicPageBuilder
     static void TopicList(SceneParts parts, RectTransform page)
     {
         var view = Box("TopicList", page, Style.margin, listTop, Style.screenWidth - 2f * Style.margin, listHeight);
+        // a clear backing, so a drag or the wheel in the gaps between the cards reaches the list too
+        Paint(view, Color.clear);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
 

@@ -14,10 +14,11 @@ static class WordStripBuilder
     const float wordSize = 44f;
     /// <summary>Brain-mode rows are this tall, so the boxes' numbers and letters fit.</summary>
     const float boxRowHeight = 76f;
-    const float letterSize = 34f, numberSize = 26f, numberHeight = 30f;
+    const float letterSize = 34f, numberSize = 32f, numberHeight = 36f;
     static readonly Color viewShade = new(0f, 0f, 0f, 0.22f);
-    static readonly Color letterBox = new(1f, 1f, 1f, 0.18f);
-    static readonly Color numberColor = Color.white.WithAlpha(0.8f);
+    static readonly Color letterBox = new(1f, 1f, 1f, 0.24f);
+    // bold and nearly opaque: the numbers are what a brain-mode player reads the words by
+    static readonly Color numberColor = Color.white.WithAlpha(0.95f);
 
     public static void Build(GridController grid, RectTransform view)
     {
@@ -40,11 +41,43 @@ static class WordStripBuilder
         fitter.horizontalFit = fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         scroll.content = content;
 
+        Fades(grid, view, content);
+
         grid.wordListPanel = content;
         grid.wordListLayout = layout;
         grid.scrollRectAdjuster = scroll;
         grid.wordListItemTwo = WordItemTemplate();
         grid.wListLetterTemplate = LetterBoxTemplate(grid.letterBoxWidth);
+    }
+
+    /// <summary>Bands over both ends of the strip, from nearly opaque at the edge to faint; the pointer goes through.</summary>
+    static void Fades(GridController grid, RectTransform view, RectTransform content)
+    {
+        float[] alphas = [0.95f, 0.8f, 0.6f, 0.4f, 0.22f, 0.08f];
+        const float band = 8f, inset = Style.chipRadius;
+        var fade = view.gameObject.AddComponent<StripFade>();
+        fade.strip = grid.wordListImage;
+        fade.shade = viewShade;
+        (fade.content, fade.view) = (content, view);
+        fade.alphas = [.. alphas, .. alphas];
+        fade.bands = new Image[2 * alphas.Length];
+        for (int i = 0; i < alphas.Length; i++)
+        {
+            fade.bands[i] = Band("FadeLeft" + i, view, 0f, i * band, band, inset);
+            fade.bands[alphas.Length + i] = Band("FadeRight" + i, view, 1f, -(i + 1) * band, band, inset);
+        }
+    }
+
+    /// <summary>A full-height band (less an inset at top and bottom) at an offset from the left (0) or right (1) edge.</summary>
+    static Image Band(string name, RectTransform view, float edge, float x, float width, float inset)
+    {
+        var t = new GameObject(name, view).transform;
+        t.anchorMin = new Vector2(edge, 0f);
+        t.anchorMax = new Vector2(edge, 1f);
+        t.pivot = new Vector2(0f, 0.5f);
+        t.sizeDelta = new Vector2(width, -2f * inset);
+        t.anchoredPosition = new Vector2(x, 0f);
+        return Paint(t, Color.clear, catches: false);
     }
 
     static void Write(RectTransform box, float size, FontFace font, Color color)
@@ -86,7 +119,7 @@ static class WordStripBuilder
         var number = Fill("Number", t);
         number.offsetMin = new Vector2(0f, boxRowHeight - numberHeight - 4f);
         number.offsetMax = new Vector2(0f, -4f);
-        Write(number, numberSize, Style.textFont, numberColor);
+        Write(number, numberSize, Style.titleFont, numberColor);
         return template;
     }
 }

@@ -23,6 +23,9 @@ public class ScorePanelScript : Component
     public Text yourScoreTitle = null!, highScoreLabel = null!, totalScoreLabel = null!;
     public Text menuButtonLabel = null!, nextButtonLabel = null!;
     public Button menuButton = null!, nextButton = null!, shareButton = null!;
+    /// <summary>The bonus note placed on the panel: the run's first level with a bonus shows it, and it goes by
+    /// itself four seconds later.</summary>
+    public BonusAnimScript? bonusNote;
     public GridController gridController = null!;
 
     public WSGameLanguage? currentLanguage;
@@ -50,6 +53,7 @@ public class ScorePanelScript : Component
         highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
         totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
         bonusText.text = "Bonus: " + gridController.bonusScore.ToString("n0", culture);
+        ShowBonusNote(culture);
 
         var language = gridController.gameSettings.currentLanguage;
         currentLanguage = language;
@@ -69,6 +73,14 @@ public class ScorePanelScript : Component
 
         var menu = MenuController.instance!;
         menu.animateWindow(gameObject, menu.openWindow);
+    }
+
+    void ShowBonusNote(CultureInfo culture)
+    {
+        long bonus = gridController.bonusScore;
+        if (bonus <= 0 || !bonusNote || bonusNote!.gameObject.activeSelf) return;
+        bonusNote.text.text = "+" + bonus.ToString("n0", culture);
+        bonusNote.gameObject.SetActive(true);
     }
 
     void Bind(Button button, Action action)

@@ -67,12 +67,13 @@ public partial class WSRectGrid
     {
         if (grid is null) return;
         bool ring = settings.drawLineType == WSSettings.lineType.ring;
+        Color? previous = null;
         foreach (var line in AnswerLines())
         {
             line.circleImage.enabled = !ring;
             line.ringImage.enabled = ring;
             if (ring) line.ringImage.color = ThemeRing;
-            else line.circleImage.color = DrawLine.PaletteColor(settings, gameController.gridController.random, line.circleImage.color);
+            else previous = line.circleImage.color = DrawLine.PaletteColor(settings, gameController.gridController.random, line.circleImage.color, previous);
         }
     }
 

@@ -46,17 +46,32 @@ public class SelectionTests : ClassicBoardTest
     }
 
     [Fact]
-    public void A_backward_selection_counts_as_the_hidden_word_and_the_backward_reading_wins_when_both_are_hidden()
+    public void A_backward_selection_counts_as_the_hidden_word_but_a_hidden_word_read_forwards_takes_that_word()
     {
         script.Hide("tops", "dog").Write("tops", new GridPoint(1, 1), new GridPoint(1, 0));
         script.Drag(new GridPoint(4, 1), new GridPoint(1, 1)); // reads S P O T
         Assert.Equal(["TOPS"], script.found);
 
-        script.Hide("spot", "tops").Write("spot", new GridPoint(1, 2), new GridPoint(1, 0));
-        script.Drag(new GridPoint(1, 2), new GridPoint(4, 2)); // reads S P O T, and both readings are hidden
-        Assert.Equal(["TOPS"], script.found);
-        Assert.Equal(["spot"], game.grid.remainingwords.Select(w => w.text));
+        // a word and its reverse both hidden: each drag takes the reading it spells forwards, so both can be found
+        script.Hide("spot", "tops").Write("spot", new GridPoint(1, 2), new GridPoint(1, 0)).Write("tops", new GridPoint(1, 4), new GridPoint(1, 0));
+        script.Drag(new GridPoint(1, 2), new GridPoint(4, 2)); // reads S P O T
+        Assert.Equal(["SPOT"], script.found);
+        Assert.Equal(["tops"], game.grid.remainingwords.Select(w => w.text));
         Assert.Equal("1/2", game.grid.wordCount.text);
+
+        script.Drag(new GridPoint(1, 4), new GridPoint(4, 4)); // reads T O P S
+        Assert.Equal(["SPOT", "TOPS"], script.found);
+        Assert.Empty(game.grid.remainingwords);
+    }
+
+    [Fact]
+    public void With_a_word_and_its_reverse_hidden_the_same_cells_dragged_both_ways_find_both()
+    {
+        script.Hide("spot", "tops").Write("spot", new GridPoint(1, 2), new GridPoint(1, 0));
+        script.Drag(new GridPoint(1, 2), new GridPoint(4, 2)); // S P O T
+        script.Drag(new GridPoint(4, 2), new GridPoint(1, 2)); // T O P S
+        Assert.Equal(["SPOT", "TOPS"], script.found);
+        Assert.Equal("2/2", game.grid.wordCount.text);
     }
 
     [Fact]

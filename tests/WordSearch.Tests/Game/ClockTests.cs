@@ -70,10 +70,12 @@ public class ClockTests : IDisposable
         Assert.Equal((0f, true, true, false),
             (g.grid.levelTimer, GridController.disableSelection, g.game.gameOverFlag, GridController.timeStarted));
 
-        g.host.StepSeconds(1f);
+        // the time's-up note stays on view for its while before the score panel
+        g.host.StepSeconds(GridController.timesUpSeconds);
         Assert.Equal(0f, g.grid.levelTimer);
         Assert.True(g.grid.scorePanel.isScorePanelOpened);
-        Assert.Equal([endSound], g.host.audio.sounds.Select(s => s.clip));
+        // the last second's tick, then the end
+        Assert.Equal(["tick", endSound], g.host.audio.sounds.Select(s => s.clip));
     }
 
     [Fact]

@@ -171,7 +171,7 @@ public class WordListTests : IDisposable
             Assert.Equal(Color.clear, TextOf(item).color);
             var element = item.GetComponent<LayoutElement>()!;
             Assert.True(element.enabled);
-            Assert.Equal(40f * word.Length, element.minWidth);
+            Assert.Equal(grid.letterBoxWidth * word.Length, element.minWidth);
             var boxes = item.GetComponent<WordListItemBox>()!.letterList;
             Assert.Equal(word.Length, boxes.Count);
             for (int k = 0; k < boxes.Count; k++)

@@ -86,6 +86,7 @@ public class RatingTests : IDisposable
         using var game = Due();
         Application.services.Update();
         Application.services.Alerts.Current!.Press(0);
+        game.host.Step(); // the dialog goes before a player can tap what was under it
         var rating = Rating(game);
         rating.rateAppReset();
         Assert.Equal("", Application.services.Rating!.RememberedAnswer);

@@ -178,6 +178,16 @@ public sealed class GameWindow : IDisposable
         Release();
     }
 
+    /// <summary>Escape held for 50 ms, like a click. The key goes to the window under the pointer, so the pointer
+    /// is put over the window first, at a canvas point of the caller's.</summary>
+    public void PressEscape(Vector2 pointerAt)
+    {
+        MoveTo(pointerAt);
+        Xdotool("keydown", "Escape");
+        Thread.Sleep(50);
+        Xdotool("keyup", "Escape");
+    }
+
     public Screenshot Screenshot() => Window.Screenshot.FromPpm(RunBytes("import", ["-window", "root", "-depth", "8", "ppm:-"]));
 
     /// <summary>Takes screenshots until one satisfies the condition (the game draws 60 frames a second, so what

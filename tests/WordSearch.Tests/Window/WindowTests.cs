@@ -41,6 +41,33 @@ public class WindowTests
         Assert.Equal(0, game.Close());
     }
 
+    // a blank spot of the dialog's card, between its message and its buttons
+    static readonly Vector2 dialogCard = new(124, 1920 - 1030);
+
+    [DisplayFact]
+    public void Escape_leaves_a_running_level_for_the_menu_and_on_the_menu_asks_whether_to_quit()
+    {
+        using var game = GameWindow.Start("--seed", "5");
+        var (mx, my) = game.ToScreen(menuBackground);
+        var (dx, dy) = game.ToScreen(dialogCard);
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
+        game.Click(firstTopic);
+        game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
+
+        game.PressEscape(boardCentre);
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue) && BoardShare(game, s).board < 0.2, "the menu again, with no dialog over it");
+
+        // the backdrop dims the menu, and the card stands in the theme's panel colour
+        platform.Color32 dimmed = new(0, 94, 98, 255);
+        game.PressEscape(boardCentre);
+        game.WaitForScreen(s => s.IsNear(mx, my, dimmed) && s.IsNear(dx, dy, Constants.backBlue), "the quit dialog over the dimmed menu");
+
+        // a further Escape answers it as its first button: the game goes on
+        game.PressEscape(boardCentre);
+        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu without the dialog");
+        Assert.Equal(0, game.Close());
+    }
+
     static Vector2 CellCentre(int x, int y) =>
         boardCentre + new Vector2((x - (boardColumns - 1) / 2f) * cell, (y - (boardRows - 1) / 2f) * cell);
 

@@ -108,6 +108,7 @@ public sealed class RaylibWindow : IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        input.Dispose();
         renderer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
