@@ -79,6 +79,11 @@ public sealed class WSGameLanguage
     public string quit_confirm_description { get; set; } = "";
     public string quit_confirm_continue { get; set; } = "";
     public string quit_confirm_quit { get; set; } = "";
+    // the rating prompt's alert
+    public string rate_prompt_title { get; set; } = "";
+    public string rate_prompt_message { get; set; } = "";
+    public string rate_prompt_later { get; set; } = "";
+    public string rate_prompt_rate { get; set; } = "";
 
     /// <summary>The language's topics, in list order.</summary>
     public WSTopic[] gameTopics { get; set; } = [];

@@ -118,6 +118,7 @@ static class SettingsPageBuilder
         var gameSettings = parts.gameSettings;
         var rating = content.gameObject.AddComponent<RatePromptScript>();
         rating.settings = parts.settings;
+        rating.gameSettings = gameSettings;
         parts.rating = rating;
         (string name, Action act, Action<Text> text)[] actions =
         [

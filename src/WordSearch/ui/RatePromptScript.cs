@@ -9,12 +9,26 @@ namespace quendal.wordsearch;
 public class RatePromptScript : Component, IRatingListener
 {
     public WSSettings settings = null!;
+    public GameSettings gameSettings = null!;
 
     static RatingKit? kit => Application.services.Rating;
 
-    protected override void Start() => kit?.SetListener(this);
+    /// <summary>Listens to the kit, and has its prompt speak the language in use when it opens.</summary>
+    protected override void Start()
+    {
+        kit?.SetListener(this);
+        Application.services.RatingWords = () =>
+        {
+            var l = gameSettings.currentLanguage;
+            return new RatingWords(l.rate_prompt_title, l.rate_prompt_message, l.rate_prompt_later, l.rate_prompt_rate);
+        };
+    }
 
-    protected override void OnDestroy() => kit?.SetListener(null);
+    protected override void OnDestroy()
+    {
+        kit?.SetListener(null);
+        Application.services.RatingWords = null;
+    }
 
     /// <summary>Opens the store's rating page now, without the prompt.</summary>
     public void rateApp() => kit?.RateNow();

@@ -31,6 +31,8 @@ public class LabelFitTests : IDisposable
         foreach (var language in game.content.languages)
         {
             gameSettings.setLanguage(language.languageName);
+            // the rating prompt's alert, so its texts are on the screen too
+            game.scene.root.GetComponentInChildren<RatePromptScript>()!.rateAppPrompt();
             game.host.Step();
             var labels = labelFields.Select(p => (string)p.GetValue(language)!).Append(language.settings_settingsLangName).ToHashSet();
             foreach (var text in game.scene.root.GetComponentsInChildren<Text>(includeInactive: true))
@@ -41,6 +43,7 @@ public class LabelFitTests : IDisposable
                 float room = text.transform.rect.width;
                 if (width > room) problems.Add($"{language.languageName}: \"{text.text}\" at {text.fontSize} needs {width:F0} of {room:F0} ({text.gameObject.name} under {text.transform.parent?.gameObject.name})");
             }
+            platform.Application.services.Alerts.Current?.Press(0);
         }
         Assert.True(measured > 5 * 40, $"only {measured} labels were on the screen");
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -42,9 +42,10 @@ public class RatingTests : IDisposable
         Assert.True(rating.ShouldRatePromptForRating());
         Application.services.Update();
         var alert = Application.services.Alerts.Current!;
-        // later first: the answer of the back key
-        Assert.Equal((new RatingSettings().Title, new RatingSettings().LaterButton, new RatingSettings().RateButton),
-            (alert.Title, alert.FirstButton, alert.SecondButton));
+        // in the player's language, later first: the answer of the back key
+        var english = game.content.Language("English")!;
+        Assert.Equal((english.rate_prompt_title, english.rate_prompt_message, english.rate_prompt_later, english.rate_prompt_rate),
+            (alert.Title, alert.Message, alert.FirstButton, alert.SecondButton));
     }
 
     [Theory]
@@ -95,7 +96,8 @@ public class RatingTests : IDisposable
         rating.rateAppPrompt();
         Assert.False(Application.services.Alerts.IsShowing);
         game.BackToMenu();
+        game.scene.gameSettings.setLanguage("Italian");
         rating.rateAppPrompt();
-        Assert.True(Application.services.Alerts.IsShowing);
+        Assert.Equal(game.content.Language("Italian")!.rate_prompt_title, Application.services.Alerts.Current?.Title);
     }
 }

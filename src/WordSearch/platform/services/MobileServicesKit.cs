@@ -29,6 +29,9 @@ public sealed class MobileServicesKit
     /// <summary>The rating kit, once the host has given one; its prompt is drawn as a two-button alert.</summary>
     public RatingKit? Rating { get; private set; }
 
+    /// <summary>The prompt's texts in the player's language, asked for when it opens; the kit's own without it.</summary>
+    public Func<RatingWords>? RatingWords { get; set; }
+
     public void UseRating(RatingKit rating)
     {
         ArgumentNullException.ThrowIfNull(rating);
@@ -42,7 +45,8 @@ public sealed class MobileServicesKit
     /// over another alert is put off as "later".</summary>
     void ShowRatingAlert(RatingPrompt prompt)
     {
-        var alert = Alerts.Show(prompt.Title, prompt.Message, prompt.LaterButton, prompt.RateButton);
+        var words = RatingWords?.Invoke() ?? new RatingWords(prompt.Title, prompt.Message, prompt.LaterButton, prompt.RateButton);
+        var alert = Alerts.Show(words.Title, words.Message, words.Later, words.Rate);
         if (alert is null)
         {
             prompt.Answer(RatingAnswer.Later);
