@@ -163,6 +163,17 @@ public sealed class GameWindow : IDisposable
         Release();
     }
 
+    /// <summary>Turns the wheel towards the user (what lies below comes into view) over a canvas position.</summary>
+    public void ScrollDown(Vector2 canvas, int steps)
+    {
+        MoveTo(canvas);
+        for (int i = 0; i < steps; i++)
+        {
+            Xdotool("click", "5");
+            Thread.Sleep(30);
+        }
+    }
+
     /// <summary>Presses at from, moves to to in steps a frame or so apart, and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {

@@ -21,7 +21,10 @@ public class SettingsWindowTests
     static readonly Vector2 continueButton = Down(540, 955), newGameButton = Down(540, 1120);
     // on the page, unscrolled: the theme toggle, the German choice, and the band of the board-size heading
     static readonly Vector2 themeToggle = Down(802, 431), germanChoice = Down(278, 1540);
-    const float headingLeft = 20f, headingRight = 1060f, headingTop = 800f, headingBottom = 844f;
+    static readonly (Vector2, Vector2) headingBand = (Down(20, 844), Down(1060, 800));
+    // scrolled to the foot of the page: the share button, and the band of the notice's text
+    static readonly Vector2 shareButton = Down(540, 1504);
+    static readonly (Vector2, Vector2) noticeBand = (Down(90, 1552), Down(990, 1512));
     static readonly Vector2 boardLowerLeft = Down(60, 1620), boardUpperRight = Down(1020, 550);
 
     [DisplayFact]
@@ -36,6 +39,11 @@ public class SettingsWindowTests
             game.Click(themeToggle);
             game.Click(germanChoice);
             game.WaitForScreen(s => HeadingReads(game, s, "Spielfeldgröße"), "the German heading of the board sizes");
+
+            // share, at the foot of the page: the window's clipboard takes the text and gives it back
+            game.ScrollDown(Down(540, 1000), 10);
+            game.Click(shareButton);
+            game.WaitForScreen(s => Reads(game, s, "In die Zwischenablage kopiert", noticeBand), "the German notice that the invitation was copied");
             PlayFirstTopic(game);
 
             game = game.Restart();
@@ -88,18 +96,21 @@ public class SettingsWindowTests
     /// <summary>The heading's drawn width, in pixels, is that of the text in the game's bold face (the game opens
     /// no window without its fonts, so they are there): the English
     /// and the German headings differ by some 30 pixels at the window's default size.</summary>
-    static bool HeadingReads(GameWindow game, Screenshot shot, string text)
+    static bool HeadingReads(GameWindow game, Screenshot shot, string text) => Reads(game, shot, text, headingBand);
+
+    /// <summary>The white text in a band is as wide as <paramref name="text"/> in the bold face at 32.</summary>
+    static bool Reads(GameWindow game, Screenshot shot, string text, (Vector2 lowerLeft, Vector2 upperRight) band)
     {
         float scale = game.geometry.height / 1920f;
         float expected = FontsOnThisMachine.atlas.Measure(text, FontFace.Bold, 32f).X * scale;
-        return Math.Abs(HeadingWidth(game, shot) - expected) <= 8f;
+        return Math.Abs(WhiteWidth(game, shot, band) - expected) <= 8f;
     }
 
-    /// <summary>From the leftmost to the rightmost white pixel in the band of the board-size heading; 0 when none.</summary>
-    static int HeadingWidth(GameWindow game, Screenshot shot)
+    /// <summary>From the leftmost to the rightmost white pixel in a band of the canvas; 0 when none.</summary>
+    static int WhiteWidth(GameWindow game, Screenshot shot, (Vector2 lowerLeft, Vector2 upperRight) band)
     {
-        var (x0, y1) = game.ToScreen(Down(headingLeft, headingBottom));
-        var (x1, y0) = game.ToScreen(Down(headingRight, headingTop));
+        var (x0, y1) = game.ToScreen(band.lowerLeft);
+        var (x1, y0) = game.ToScreen(band.upperRight);
         int left = int.MaxValue, right = -1;
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
