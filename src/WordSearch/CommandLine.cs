@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -23,6 +23,10 @@ public sealed record CommandLine
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
           --debug               put a control on the game screen that ends the level at once
+          --store-host HOST     the host of the game's store page, which sharing and rating lead to
+                                (default store.quendal.example)
+          --feedback-address ADDRESS
+                                where feedback mails go (default feedback@quendal.example)
           --help                show this text
         """;
 
@@ -36,6 +40,8 @@ public sealed record CommandLine
     public bool benchDraw { get; init; }
     public bool debug { get; init; }
     public bool showHelp { get; init; }
+    public string? storeHost { get; init; }
+    public string? feedbackAddress { get; init; }
 
     /// <exception cref="CommandLineError">an unknown option, a missing or a bad value</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -95,6 +101,12 @@ public sealed record CommandLine
                     NoValue();
                     result = result with { debug = true };
                     break;
+                case "--store-host":
+                    result = result with { storeHost = Host(Value()) };
+                    break;
+                case "--feedback-address":
+                    result = result with { feedbackAddress = MailAddress(Value()) };
+                    break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };
                     break;
@@ -110,6 +122,22 @@ public sealed record CommandLine
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < least)
             throw new CommandLineError(least == 1 ? $"{option} needs a whole number of at least 1, not \"{text}\"" : $"{option} needs a whole number, not \"{text}\"");
         return value;
+    }
+
+    /// <summary>A host name: letters, digits, dots and hyphens, so it can only name a host of the store address.</summary>
+    static string Host(string text)
+    {
+        if (text.Length is > 0 and <= 253 && Uri.CheckHostName(text) == UriHostNameType.Dns) return text;
+        throw new CommandLineError($"--store-host needs a host name such as store.example.com, not \"{text}\"");
+    }
+
+    /// <summary>One address: a name, "@" and a host, with no spaces.</summary>
+    static string MailAddress(string text)
+    {
+        int at = text.IndexOf('@');
+        if (at > 0 && at == text.LastIndexOf('@') && !text.Any(char.IsWhiteSpace) && Uri.CheckHostName(text[(at + 1)..]) == UriHostNameType.Dns)
+            return text;
+        throw new CommandLineError($"--feedback-address needs a mail address such as feedback@example.com, not \"{text}\"");
     }
 
     static (int, int) WindowSize(string text)

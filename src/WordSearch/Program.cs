@@ -67,6 +67,8 @@ public static class Program
                 return 1;
             }
             var services = new ServicesOptions { ScoresServer = options.scoresServer };
+            if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
+            if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
             void buildScene() => GameScene.Build(content, GameRandom.shared, logAnswers: options.logAnswers, debugControls: options.debug);
             return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
         }

@@ -42,6 +42,11 @@ public sealed class WSGameLanguage
     public string settings_settingsLangName { get; set; } = "";
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
+    public string settings_rateLabel { get; set; } = "";
+    // the short notices after sharing and after asking for the mail program
+    public string settings_copiedNotice { get; set; } = "";
+    public string settings_copyFailedNotice { get; set; } = "";
+    public string settings_feedbackNotice { get; set; } = "";
     public string settings_puzzle_letters { get; set; } = "";
     public string settings_letter_light { get; set; } = "";
     public string settings_letter_regular { get; set; } = "";
@@ -85,6 +90,11 @@ public sealed class WSGameLanguage
     public string quit_confirm_description { get; set; } = "";
     public string quit_confirm_continue { get; set; } = "";
     public string quit_confirm_quit { get; set; } = "";
+    // the rating prompt's alert
+    public string rate_prompt_title { get; set; } = "";
+    public string rate_prompt_message { get; set; } = "";
+    public string rate_prompt_later { get; set; } = "";
+    public string rate_prompt_rate { get; set; } = "";
 
     /// <summary>The language's topics, in list order.</summary>
     public WSTopic[] gameTopics { get; set; } = [];

@@ -93,6 +93,7 @@ public partial class GameController
         && currentTopicName == topic.topicName
         && gridController.currentGameMode == settings.gameMode
         && string.Equals(Application.preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
+        && topicInMemoryIsOfTheLanguage
         && gridController.gameDifficulty == settings.difficulty;
 
     /// <summary>Back to the menu from the game screen: sound off, the game screen out, the clock stopped, and
@@ -106,14 +107,20 @@ public partial class GameController
         refreshContinueTextOnList();
     }
 
-    /// <summary>Marks the topic last played with the continue badge, and brings it into view, when the stored
-    /// mode, difficulty and language are those now chosen; every other item loses its badge.</summary>
+    /// <summary>The level in memory was made from a topic of the language now chosen. The board size and the
+    /// language are stored as soon as they are chosen, so the stored keys no longer tell what the level in
+    /// memory was made with; the level itself does.</summary>
+    bool topicInMemoryIsOfTheLanguage =>
+        gridController.currentTopic is { } topic && Array.IndexOf(gameSettings.currentLanguage.gameTopics, topic) >= 0;
+
+    /// <summary>Marks the topic last played with the continue badge, and brings it into view, when the level in
+    /// memory is of the mode, board size and language now chosen; every other item loses its badge.</summary>
     public void refreshContinueTextOnList()
     {
         var preferences = Application.preferences;
         bool same = preferences.GetString("gameMode", "") == settings.gameMode.ToString()
-            && preferences.GetString("difficultyLevel", "") == settings.difficulty.ToString()
-            && preferences.GetString("language", "") == settings.language;
+            && gridController.gameDifficulty == settings.difficulty
+            && topicInMemoryIsOfTheLanguage;
         int marked = same ? lastPlayedTopicIndex : -1;
         for (int i = 0; i < topicItemListPanel.childCount; i++)
         {

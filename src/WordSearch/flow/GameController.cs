@@ -33,9 +33,11 @@ public partial class GameController : Component
     /// <summary>A timed level ran out: the topic cannot be resumed, only started anew.</summary>
     public bool gameOverFlag;
 
-    /// <summary>The start-up: settings, level variables, the topic list, then the continue offer or the list.</summary>
+    /// <summary>The start-up: the store and feedback addresses, settings, level variables, the topic list, then
+    /// the continue offer or the list.</summary>
     protected override void Start()
     {
+        setServiceAddresses();
         loadSettings();
         TopicProgress.Restore(gameSettings.languageArray);
         gridController.resetVariables();

@@ -37,6 +37,7 @@ public class GameModeSetter : Component
     {
         settings.gameMode = (WSLevel.gameModes)modeIndex;
         setButton();
+        gameController.gameSettings.refreshTimerToggle();
         gameController.refreshContinueTextOnList();
     }
 }

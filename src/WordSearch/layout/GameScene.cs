@@ -76,6 +76,7 @@ public sealed class GameScene
         HouseAdsBuilder.Build(parts, root.transform);
         FilesNoticeBuilder.Build(parts, root.transform);
         parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
+        NoticeBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 

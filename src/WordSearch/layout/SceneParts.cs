@@ -22,6 +22,10 @@ sealed class SceneParts
     public GridController grid = null!;
     public WSRectGrid board = null!;
 
+    // made by the settings page's builder; the game screen's settings panel shares the letter-font choice
+    public LetterFontScript letterFonts = null!;
+    public RatePromptScript rating = null!;
+
     // made by the builders of the free-hints panel and of the house advertisements
     public RewardedHintsPanel freeHints = null!;
     public AdsManager ads = null!;

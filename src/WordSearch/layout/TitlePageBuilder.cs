@@ -16,12 +16,4 @@ static class TitlePageBuilder
         title = Label("Title", page, Style.margin, titleTop, Style.screenWidth - 2f * Style.margin, titleHeight, "", Style.titleSize, Style.titleFont, TextAlign.MiddleCenter);
         return page;
     }
-
-    /// <summary>A page titled with an icon, for a page whose language record has no title.</summary>
-    public static RectTransform Build(RectTransform page, string glyph)
-    {
-        var box = Box("Title", page, (Style.screenWidth - titleHeight) / 2f, titleTop, titleHeight, titleHeight);
-        Icon(box, "Icon", glyph);
-        return page;
-    }
 }

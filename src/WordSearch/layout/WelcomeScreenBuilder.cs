@@ -22,7 +22,7 @@ static class WelcomeScreenBuilder
             TopicPageBuilder.Build(parts, Page(screen, "TopicsPage")),
             TopScoresPageBuilder.Build(parts, Page(screen, "TopScoresPage")),
             ProfilePageBuilder.Build(parts, Page(screen, "ProfilePage")),
-            TitlePageBuilder.Build(Page(screen, "SettingsPage"), Style.settingsIcon),
+            SettingsPageBuilder.Build(parts, Page(screen, "SettingsPage")),
         };
         TabRowBuilder.Build(parts, screen);
         parts.game.menuNote = Note(screen);

@@ -50,12 +50,17 @@ public static class Application
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
     /// before they build the scene. The clock is real seconds (advertisements run while the game is paused);
     /// quit ends the host's frame loop. Without a scores server on the command line, the "scoresServer"
-    /// preference may name one.</summary>
-    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit)
+    /// preference may name one. The rating kit counts this start; its rating page is the store page unless the
+    /// options name another. Tests bring app services that open nothing.</summary>
+    public static void StartServices(string dataFolder, ServicesOptions options, Func<double> clock, IClipboard clipboard, Action quit, AppServices? app = null)
     {
         var preferences = new PreferenceStore(dataFolder);
         var kit = new MobileServicesKit(dataFolder, WithPreferredServer(options, preferences), clock, clipboard);
-        Use(preferences, new FileStore(dataFolder), kit, new AppServices(new UrlOpener(), quit));
+        app ??= new AppServices(new UrlOpener(), quit);
+        var rating = options.Rating with { RatePageAddress = options.Rating.RatePageAddress ?? AppServices.StorePageAddress(options.StoreHost) };
+        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, app.OpenURL));
+        kit.Rating!.RegisterUse();
+        Use(preferences, new FileStore(dataFolder), kit, app);
     }
 
     static ServicesOptions WithPreferredServer(ServicesOptions options, PreferenceStore preferences)

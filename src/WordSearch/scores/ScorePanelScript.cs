@@ -103,9 +103,14 @@ public class ScorePanelScript : Component
         StartCoroutine(hideScorePanel(closeDelay));
     }
 
-    /// <summary>Shares the level's score, in plain digits, through the services kit.</summary>
-    public void shareScore() =>
-        Application.services.Sharing.Share("I just scored: " + gridController.finalScore.ToString(CultureInfo.InvariantCulture), null);
+    /// <summary>Shares the level's score, in plain digits, with the store page through the services kit, and
+    /// says whether it reached the clipboard.</summary>
+    public void shareScore()
+    {
+        var game = gridController.gameController;
+        game.showShareNotice(Application.services.Sharing.Share(
+            "I just scored: " + gridController.finalScore.ToString(CultureInfo.InvariantCulture), game.active_storeURL));
+    }
 
     /// <summary>Closes the panel and goes back to the menu. The finished board stays in memory but is no level
     /// to go back to: choosing its topic again starts the topic's next level.</summary>

@@ -1,3 +1,4 @@
+using quendal.wordsearch.content;
 using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
@@ -13,6 +14,7 @@ public partial class GameSettings
     public Text? settings_languageLabel, settings_settingsLangName;
     public Text? settings_feedback;
     public Text? settings_share;
+    public Text? settings_rate;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_puzzle_size, settings_puzzle_small, settings_puzzle_medium, settings_puzzle_large, settings_puzzle_xlarge;
     public Text? settings_main_menu, settings_restart;
@@ -48,6 +50,7 @@ public partial class GameSettings
         Write(settings_settingsLangName, l.settings_settingsLangName);
         Write(settings_feedback, l.settings_feedbackLabel);
         Write(settings_share, l.settings_shareLabel);
+        Write(settings_rate, l.settings_rateLabel);
         Write(settings_puzzle_letters, l.settings_puzzle_letters);
         Write(settings_letter_light, l.settings_letter_light);
         Write(settings_letter_regular, l.settings_letter_regular);
@@ -86,7 +89,12 @@ public partial class GameSettings
         Write(profile_marathon, l.profile_marathonLabel);
         Write(profile_brain, l.profile_brainLabel);
         Write(profile_badges, l.profile_badgesLabel);
+        foreach (var (text, label) in moreLabels) Write(text, label(l));
     }
+
+    /// <summary>Texts beyond the fields above that show a label too: the copies on the game screen's settings
+    /// panel of the toggles and letter fonts of the menu's page.</summary>
+    public readonly List<(Text text, Func<WSGameLanguage, string> label)> moreLabels = [];
 
     static void Write(Text? text, string label)
     {

@@ -1,3 +1,4 @@
+using quendal.wordsearch.platform;
 using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch;
@@ -19,15 +20,27 @@ public partial class GameSettings
     {
         WriteLabels();
         gameAlphabet = Alphabet.ForLanguage(settings.language);
+        markLanguageChoice();
     }
 
     /// <summary>Switches the game to another language: a game saved in the old one is dropped, and labels,
-    /// alphabet and topic list follow the new one. The choice is stored when the next topic starts.</summary>
+    /// alphabet and topic list follow the new one. The choice is stored at once, so a game closed before its
+    /// next topic starts comes back in it; the level in memory keeps its own letters.</summary>
     public void setLanguage(string language)
     {
         gameController.setSelectTopicPanel();
         settings.language = language;
+        Application.preferences.SetString("language", language);
         setCurrentLanguage();
         gameController.populateTopicPanel();
+    }
+
+    /// <summary>The check marks of the language choices, one per record of <see cref="languageArray"/>.</summary>
+    public GameObject[] languageChecks = [];
+
+    void markLanguageChoice()
+    {
+        for (int i = 0; i < languageChecks.Length && i < languageArray.Length; i++)
+            languageChecks[i].SetActive(languageArray[i] == currentLanguage);
     }
 }

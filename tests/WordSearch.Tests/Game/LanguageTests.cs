@@ -46,7 +46,8 @@ public class LanguageTests : IDisposable
         Assert.Equal(german.gameTopics.Select(t => t.topicName), game.topicItems.Select(i => i.topicName.text));
         Assert.False(File.Exists(game.savePath));
         Assert.True(game.game.selectTopicPanel.activeSelf);
-        Assert.Equal("English", platform.Application.preferences.GetString("language", "English"));
+        // stored at once: a game closed before its next topic comes back in German
+        Assert.Equal("German", platform.Application.preferences.GetString("language", "English"));
     }
 
     [Theory]
@@ -82,6 +83,7 @@ public class LanguageTests : IDisposable
         using var game = new TestGame(folder.path);
         var labels = game.scene.gameSettings;
         labels.topics_continue_button_text = null;
+        labels.settings_sound_on = null;
         labels.setLanguage("Italian");
         Assert.Equal(game.content.Language("Italian")!.topics_brain, labels.topics_brain!.text);
         Assert.Null(labels.settings_sound_on);

@@ -117,7 +117,7 @@ public class ScorePanelTests : IDisposable
         var panel = FinishAll(game);
         using var log = HeadlessHost.CaptureLog();
         panel.shareScore();
-        Assert.Contains(log.lines, l => l.Contains("\"I just scored: 12345\"", StringComparison.Ordinal));
+        Assert.Contains(log.lines, l => l.Contains("\"I just scored: 12345 " + game.game.active_storeURL + "\"", StringComparison.Ordinal));
         Assert.Equal("12,345", panel.score.text);
     }
 

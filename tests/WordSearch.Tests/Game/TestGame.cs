@@ -16,9 +16,17 @@ namespace quendal.wordsearch.tests.Game;
 /// thread's culture, which the game's alphabets switch.</summary>
 public sealed class TestGame : IDisposable
 {
-    sealed class NoClipboard : IClipboard
+    /// <summary>Keeps what it was given; refuses everything until a test lets it work.</summary>
+    public sealed class TestClipboard : IClipboard
     {
-        public bool TryCopy(string text) => false;
+        public bool works;
+        public readonly List<string> copied = [];
+
+        public bool TryCopy(string text)
+        {
+            if (works) copied.Add(text);
+            return works;
+        }
     }
 
     readonly CultureInfo culture = CultureInfo.CurrentCulture, uiCulture = CultureInfo.CurrentUICulture;
@@ -40,7 +48,10 @@ public sealed class TestGame : IDisposable
         host = new HeadlessHost();
         var options = (services ?? new ServicesOptions()) with { PlayerName = services?.PlayerName ?? "tester", Ads = ads ?? new AdTimings() };
         Func<double> clock = ads is null ? () => 0 : () => host.engine.clock.unscaledTime;
-        Application.StartServices(dataFolder, options, clock, new NoClipboard(), host.engine.RequestQuit);
+        // nothing is opened for real: the addresses are kept, and the mail program is there when a test says so
+        var app = new AppServices(new UrlOpener(start => opened.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)),
+            host.engine.RequestQuit, () => mailProgramSet);
+        Application.StartServices(dataFolder, options, clock, clipboard, host.engine.RequestQuit, app);
         if (ads is not null) host.afterFrame = Application.EndFrame;
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
         random = new GameRandom(seed);
@@ -50,6 +61,10 @@ public sealed class TestGame : IDisposable
     }
 
     public string dataFolder { get; }
+    public TestClipboard clipboard { get; } = new();
+    /// <summary>The addresses the game asked the OS to open.</summary>
+    public List<string> opened { get; } = [];
+    public bool mailProgramSet { get; set; } = true;
     public HeadlessHost host { get; }
     public ContentLibrary content { get; }
     public GameRandom random { get; }

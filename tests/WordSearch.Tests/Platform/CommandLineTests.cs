@@ -17,12 +17,13 @@ public class CommandLineTests
     public void Every_option_is_read_in_either_spelling()
     {
         var options = CommandLine.Parse(["--data-dir", "/tmp/d", "--seed=-42", "--window", "800X600", "--log-answers",
-            "--headless-frames=3", "--bench-draw", "--debug", "--help"]);
+            "--headless-frames=3", "--bench-draw", "--debug", "--help", "--store-host", "games.example.org", "--feedback-address=team@example.org"]);
         Assert.Equal("/tmp/d", options.dataDir);
         Assert.Equal(-42, options.seed);
         Assert.Equal((800, 600), (options.windowWidth, options.windowHeight));
         Assert.Equal(3, options.headlessFrames);
         Assert.True(options.logAnswers && options.benchDraw && options.debug && options.showHelp);
+        Assert.Equal(("games.example.org", "team@example.org"), (options.storeHost, options.feedbackAddress));
     }
 
     [Theory]
@@ -40,6 +41,11 @@ public class CommandLineTests
     [InlineData("--data-dir needs a folder, not a blank name", "--data-dir", "  ")]
     [InlineData("--data-dir needs a folder, not a blank name", "--data-dir=\t")]
     [InlineData("--data-dir needs the folder's full path", "--data-dir", "~/games")]
+    [InlineData("--store-host needs a host name", "--store-host", "evil.example/path?x=")]
+    [InlineData("--store-host needs a host name", "--store-host", "")]
+    [InlineData("--feedback-address needs a mail address", "--feedback-address", "team@example.org?cc=other@example.org")]
+    [InlineData("--feedback-address needs a mail address", "--feedback-address", "no-at-sign")]
+    [InlineData("--feedback-address needs a mail address", "--feedback-address", "a b@example.org")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLine.Parse(args));

@@ -22,27 +22,27 @@ public class ShareTests
     [InlineData("I just scored: 12345", store, "I just scored: 12345 " + store)]
     [InlineData("", store, store)]
     [InlineData("You may like to play this word game!", null, "You may like to play this word game!")]
-    public void The_text_and_address_go_to_the_clipboard_and_a_notice_says_so(string? text, string? address, string copied)
+    public void The_text_and_address_go_to_the_clipboard_and_the_share_says_so(string? text, string? address, string copied)
     {
         var clipboard = new FakeClipboard(works: true);
         var sharing = new ShareService(clipboard);
-        var notices = new List<string>();
-        sharing.NoticeRaised += notices.Add;
+        var shares = new List<bool>();
+        sharing.Shared += shares.Add;
 
-        Assert.Equal(ShareService.CopiedNotice, sharing.Share(text, address));
+        Assert.True(sharing.Share(text, address));
 
         Assert.Equal([copied], clipboard.copied);
-        Assert.Equal([ShareService.CopiedNotice], notices);
+        Assert.Equal([true], shares);
     }
 
     [Fact]
-    public void A_clipboard_that_fails_gives_the_could_not_copy_notice_and_a_log_line()
+    public void A_clipboard_that_fails_is_reported_with_a_log_line()
     {
         string marker = "I just scored: " + Guid.NewGuid().ToString("N");
         using var log = new LogCapture(marker);
         var sharing = new ShareService(new FakeClipboard(works: false));
 
-        Assert.Equal(ShareService.NotCopiedNotice, sharing.Share(marker, store));
+        Assert.False(sharing.Share(marker, store));
         Assert.Contains("could not copy", Assert.Single(log.lines));
     }
 
@@ -51,7 +51,7 @@ public class ShareTests
     {
         var clipboard = new FakeClipboard(works: true);
 
-        Assert.Equal(ShareService.NotCopiedNotice, new ShareService(clipboard).Share(" ", null));
+        Assert.False(new ShareService(clipboard).Share(" ", null));
         Assert.Empty(clipboard.copied);
     }
 }

@@ -54,6 +54,29 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Closes the game and starts it again on the same data folder, as a player coming back; this
+    /// window then leaves the folder to the new one.</summary>
+    public GameWindow Restart(params string[] args)
+    {
+        Close();
+        handedOver = true;
+        // the log of the run that ended has its own ready line
+        int readyBefore = ReadyLines();
+        var next = new GameWindow(dataDir, args);
+        try
+        {
+            next.WaitUntilReady(readyBefore);
+        }
+        catch
+        {
+            next.Dispose();
+            throw;
+        }
+        return next;
+    }
+
+    bool handedOver;
+
     /// <summary>Starts the game on a new temporary data folder and waits until its first frame is shown.</summary>
     public static GameWindow Start(params string[] args)
     {
@@ -70,9 +93,11 @@ public sealed class GameWindow : IDisposable
         return game;
     }
 
-    void WaitUntilReady()
+    int ReadyLines() => log.Split('\n').Count(l => l.TrimEnd('\r') == "ready");
+
+    void WaitUntilReady(int readyBefore = 0)
     {
-        WaitFor(() => log.Split('\n').Any(l => l.TrimEnd('\r') == "ready"), readyLimit, "the \"ready\" line in log.txt");
+        WaitFor(() => ReadyLines() > readyBefore, readyLimit, "the \"ready\" line in log.txt");
         windowId = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Word Search$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         RefreshGeometry();
@@ -136,6 +161,17 @@ public sealed class GameWindow : IDisposable
         Press(canvas);
         Thread.Sleep(50);
         Release();
+    }
+
+    /// <summary>Turns the wheel towards the user (what lies below comes into view) over a canvas position.</summary>
+    public void ScrollDown(Vector2 canvas, int steps)
+    {
+        MoveTo(canvas);
+        for (int i = 0; i < steps; i++)
+        {
+            Xdotool("click", "5");
+            Thread.Sleep(30);
+        }
     }
 
     /// <summary>Presses at from, moves to to in steps a frame or so apart, and lets go there.</summary>
@@ -280,6 +316,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
+        if (handedOver) return;
         try
         {
             Directory.Delete(dataDir, recursive: true);

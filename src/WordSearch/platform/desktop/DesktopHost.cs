@@ -28,7 +28,7 @@ public static class DesktopHost
             using var engine = new Engine(window.input, window.fonts, window.audio);
             var clock = Stopwatch.StartNew();
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
-                SystemClipboard.ForThisMachine(), engine.RequestQuit);
+                new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
             bool focused = Raylib.IsWindowFocused();
             for (int frame = 1; !window.closeRequested && !engine.quitRequested; frame++)

@@ -22,4 +22,13 @@ public sealed record ServicesOptions
     public Uri? ScoresServer { get; init; }
 
     public OnlineTimings Online { get; init; } = new();
+
+    /// <summary>When the rating prompt comes and what it says; its rating page is the store page unless set.</summary>
+    public RatingSettings Rating { get; init; } = new();
+
+    /// <summary>The host of the game's store page, which sharing and rating lead to.</summary>
+    public string StoreHost { get; init; } = "store.quendal.example";
+
+    /// <summary>Where the player's feedback mails go.</summary>
+    public string FeedbackAddress { get; init; } = "feedback@quendal.example";
 }

@@ -12,13 +12,16 @@ public sealed class AppServices
 
     readonly UrlOpener urlOpener;
     readonly Action quitHost;
+    readonly Func<bool> mailProgramSet;
 
-    public AppServices(UrlOpener urlOpener, Action quitHost)
+    /// <param name="mailProgramSet">Whether the OS has a program for mail addresses; the OS is asked when not given.</param>
+    public AppServices(UrlOpener urlOpener, Action quitHost, Func<bool>? mailProgramSet = null)
     {
         ArgumentNullException.ThrowIfNull(urlOpener);
         ArgumentNullException.ThrowIfNull(quitHost);
         this.urlOpener = urlOpener;
         this.quitHost = quitHost;
+        this.mailProgramSet = mailProgramSet ?? MailProgram.IsSet;
     }
 
     /// <summary>The game's version as built ("1.0.0"), without the source revision the build may append.</summary>
@@ -41,6 +44,9 @@ public sealed class AppServices
     public bool QuitRequested { get; private set; }
 
     public bool OpenURL(string url) => urlOpener.Open(url);
+
+    /// <summary>Whether a mailto address would reach a mail program.</summary>
+    public bool CanOpenMail() => mailProgramSet();
 
     public void Quit()
     {

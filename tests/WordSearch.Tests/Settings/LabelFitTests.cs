@@ -1,0 +1,51 @@
+using System.Reflection;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform.ui;
+using quendal.wordsearch.tests.Desktop;
+using quendal.wordsearch.tests.Game;
+using quendal.wordsearch.tests.Persistence;
+using quendal.wordsearch.tests.Platform;
+
+namespace quendal.wordsearch.tests.Settings;
+
+/// <summary>Every label of every language fits the control it is written in, measured with the fonts the game
+/// draws with (the window's DejaVu faces, not the fixed metrics of the headless host).</summary>
+[Collection(SceneCollection.Name)]
+public class LabelFitTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    static readonly PropertyInfo[] labelFields = typeof(WSGameLanguage).GetProperties()
+        .Where(p => p.PropertyType == typeof(string) && p.Name is not ("version" or "languageName")).ToArray();
+
+    [NeedsFontsFact]
+    public void No_label_of_any_language_is_wider_than_its_text_box()
+    {
+        using var game = new TestGame(folder.path);
+        var atlas = FontsOnThisMachine.atlas;
+        var gameSettings = game.scene.gameSettings;
+        var problems = new List<string>();
+        int measured = 0;
+        foreach (var language in game.content.languages)
+        {
+            gameSettings.setLanguage(language.languageName);
+            // the rating prompt's alert, so its texts are on the screen too
+            game.scene.root.GetComponentInChildren<RatePromptScript>()!.rateAppPrompt();
+            game.host.Step();
+            var labels = labelFields.Select(p => (string)p.GetValue(language)!).Append(language.settings_settingsLangName).ToHashSet();
+            foreach (var text in game.scene.root.GetComponentsInChildren<Text>(includeInactive: true))
+            {
+                if (text.wrap || !labels.Contains(text.text)) continue;
+                measured++;
+                float width = atlas.Measure(text.text, text.font, text.fontSize).X;
+                float room = text.transform.rect.width;
+                if (width > room) problems.Add($"{language.languageName}: \"{text.text}\" at {text.fontSize} needs {width:F0} of {room:F0} ({text.gameObject.name} under {text.transform.parent?.gameObject.name})");
+            }
+            platform.Application.services.Alerts.Current?.Press(0);
+        }
+        Assert.True(measured > 5 * 40, $"only {measured} labels were on the screen");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+}
