@@ -95,11 +95,13 @@ public sealed class InputField : Component
             if (c == '\b') RemoveLast();
             else if (!char.IsControl(c) && (characterLimit <= 0 || Length() < characterLimit || char.IsLowSurrogate(c))) typed.Append(c);
         }
+        bool typing = Input.inputString.Length > 0;
+        // the caret stays on while keys come, then blinks; the text is written only when it changes
+        if (typing) focusedAt = Time.unscaledTime;
         bool blinkOn = (int)((Time.unscaledTime - focusedAt) / blinkSeconds) % 2 == 0;
-        if (Input.inputString.Length > 0 || blinkOn != caretShown)
+        if (typing || blinkOn != caretShown)
         {
-            caretShown = blinkOn || Input.inputString.Length > 0;
-            if (Input.inputString.Length > 0) focusedAt = Time.unscaledTime;
+            caretShown = blinkOn;
             Show();
         }
     }
