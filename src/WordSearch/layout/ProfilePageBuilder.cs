@@ -50,9 +50,12 @@ static class ProfilePageBuilder
         parts.gameSettings.profile_nameHint = Label("NameHint", card, 204f, 132f, 700f, 48f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft);
         panel.nameHint = parts.gameSettings.profile_nameHint.gameObject;
 
-        var rename = IconButton("RenameButton", card, width - 24f - 96f, 52f, 96f, Style.renameIcon, panel.beginRename);
+        var rename = IconButton("RenameButton", card, width - 24f - 96f, 52f, 96f, Style.renameIcon, panel.renameControl);
         rename.gameObject.SetActive(false);
         panel.renameButton = rename.gameObject;
+        panel.renameIcon = rename.transform.Find("Icon")!.GetComponent<Image>();
+        panel.renameGlyph = Style.renameIcon;
+        panel.confirmGlyph = Style.confirmIcon;
     }
 
     static void Scores(SceneParts parts, ProfilePanel panel, RectTransform page)
