@@ -41,6 +41,7 @@ static class ProfilePageBuilder
         panel.user_avatar = avatar;
 
         panel.user_name = Label("Name", card, 204f, 60f, 700f, 80f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleLeft);
+        panel.nameSize = Style.numberSize;
 
         var fieldBox = Box("NameField", card, 196f, 44f, 716f, 80f);
         Paint(fieldBox, Style.shade, ShapeKind.RoundedRect, Style.chipRadius);

@@ -162,7 +162,7 @@ public partial class LeaderboardScoring
         var row = Instantiate(scoreItemTemplate!, list).GetComponent<ScoreGUIItem>()!;
         PlayerProfile? user = Array.Find(users, u => u.Id == entry.PlayerId);
         if (user is null) return;
-        row.playerName.text = user.DisplayName;
+        row.showName(user.DisplayName);
         row.playerRank.text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         row.playerScore.text = entry.Value.ToString("n0");
         if (user.Id == ownId) row.markOwn();

@@ -58,10 +58,20 @@ public class ProfilePanel : Component
         if (text is { IsDestroyed: false }) text.text = LeaderboardScoring.getScoreFromLocal(board).ToString("n0");
     }
 
-    /// <summary>The name and the picture drawn from it.</summary>
+    /// <summary>The size the name is written at when it fits its box.</summary>
+    public float nameSize = 48f;
+
+    /// <summary>The name, made smaller when it would not fit its box (24 wide letters), and the picture drawn
+    /// from it.</summary>
     public void showPlayerName(string name)
     {
-        if (user_name is { IsDestroyed: false }) user_name.text = name;
+        if (user_name is { IsDestroyed: false } shown)
+        {
+            shown.text = name;
+            shown.fontSize = nameSize;
+            float room = shown.rectTransform.rect.width, wide = shown.preferredWidth;
+            if (wide > room && wide > 0f) shown.fontSize = nameSize * room / wide;
+        }
         if (user_avatar is { IsDestroyed: false }) user_avatar.show(name);
     }
 
