@@ -41,6 +41,7 @@ static class ProfilePageBuilder
         panel.user_avatar = avatar;
 
         panel.user_name = Label("Name", card, 204f, 60f, 700f, 80f, "", Style.numberSize, Style.titleFont, TextAlign.MiddleLeft);
+        panel.nameSize = Style.numberSize;
 
         var fieldBox = Box("NameField", card, 196f, 44f, 716f, 80f);
         Paint(fieldBox, Style.shade, ShapeKind.RoundedRect, Style.chipRadius);
@@ -50,9 +51,12 @@ static class ProfilePageBuilder
         parts.gameSettings.profile_nameHint = Label("NameHint", card, 204f, 132f, 700f, 48f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft);
         panel.nameHint = parts.gameSettings.profile_nameHint.gameObject;
 
-        var rename = IconButton("RenameButton", card, width - 24f - 96f, 52f, 96f, Style.renameIcon, panel.beginRename);
+        var rename = IconButton("RenameButton", card, width - 24f - 96f, 52f, 96f, Style.renameIcon, panel.renameControl);
         rename.gameObject.SetActive(false);
         panel.renameButton = rename.gameObject;
+        panel.renameIcon = rename.transform.Find("Icon")!.GetComponent<Image>();
+        panel.renameGlyph = Style.renameIcon;
+        panel.confirmGlyph = Style.confirmIcon;
     }
 
     static void Scores(SceneParts parts, ProfilePanel panel, RectTransform page)

@@ -57,5 +57,5 @@ static class Style
     public const string topicsIcon = "☰", scoresIcon = "★", profileIcon = "☺", settingsIcon = "⚙";
     public const string classicIcon = "◷", brainIcon = "?", marathonIcon = "∞", blitzIcon = "⚡";
     public const string menuIcon = "☰", pauseIcon = "❚", hintIcon = "✦", closeIcon = "✕";
-    public const string refreshIcon = "↻", renameIcon = "✎", badgeIcon = "★", badgeToEarnIcon = "☆";
+    public const string refreshIcon = "↻", renameIcon = "✎", confirmIcon = "✓", badgeIcon = "★", badgeToEarnIcon = "☆";
 }

@@ -4,8 +4,7 @@ using static quendal.wordsearch.layout.Widgets;
 
 namespace quendal.wordsearch.layout;
 
-/// <summary>A menu page that holds only its title for now: the top scores, the profile and the settings pages
-/// are filled by their own builders later.</summary>
+/// <summary>The title of a menu page; the settings page holds only its title for now.</summary>
 static class TitlePageBuilder
 {
     const float titleTop = 40f, titleHeight = 120f;

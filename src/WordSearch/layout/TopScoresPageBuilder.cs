@@ -33,7 +33,8 @@ static class TopScoresPageBuilder
         scores.gameObject.SetActive(false);
 
         var connecting = Box("ConnPanel", page, 290f, 600f, 500f, 112f);
-        Paint(connecting, Style.shade, ShapeKind.Capsule, catches: false);
+        // opaque: it stands over the rows of the last load while the next one comes
+        Paint(connecting, Style.modeButton, ShapeKind.Capsule, catches: false);
         labels.topScores_connecting = Label(connecting, "Text", "", Style.buttonSize, Style.textFont, TextAlign.MiddleCenter);
 
         var failed = Box("ConnFailedPanel", page, 90f, 420f, 900f, 520f);

@@ -23,6 +23,9 @@ public partial class LeaderboardScoring
         return long.TryParse(entry.AsSpan(mark + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long score) ? score : 0;
     }
 
+    /// <summary>The best score of a mode, from its board.</summary>
+    public static long getScoreFromLocalWithMode(gameModes gameMode) => getScoreFromLocal(getBoardID(gameMode));
+
     public static void setScoreToLocal(string leaderborardName, long score) =>
         Application.preferences.SetString(leaderborardName, profileId + "#" + score.ToString(CultureInfo.InvariantCulture));
 

@@ -36,6 +36,7 @@ public partial class LeaderboardScoring
     /// <summary>The sign-in the game starts by itself; the kit gives up after its automatic attempts.</summary>
     public void signIn()
     {
+        var games = Application.services.GameServices;
         if (games.IsSignedIn) return;
         SubscribeLoginHandlers();
         games.ManagedSignIn();
@@ -44,13 +45,14 @@ public partial class LeaderboardScoring
     /// <summary>Signs out at the services; the stored scores stay. The page says the player is signed out.</summary>
     public void signOut()
     {
-        games.SignOut();
+        Application.services.GameServices.SignOut();
         PlayerDisconnected();
     }
 
     protected override void OnDisable()
     {
         if (!loginHandlersSubscribed) return;
+        var games = Application.services.GameServices;
         games.UserLoginSucceeded -= OnUserLoginSucceeded;
         games.UserLoginFailed -= OnUserLoginFailed;
         loginHandlersSubscribed = false;
@@ -58,6 +60,7 @@ public partial class LeaderboardScoring
 
     void SubscribeLoginHandlers()
     {
+        var games = Application.services.GameServices;
         if (loginHandlersSubscribed) return;
         games.UserLoginSucceeded += OnUserLoginSucceeded;
         games.UserLoginFailed += OnUserLoginFailed;
@@ -67,6 +70,7 @@ public partial class LeaderboardScoring
     /// <summary>The list shows (loading), the signed-in player's name goes on the profile and the list loads.</summary>
     public void OnUserLoginSucceeded()
     {
+        var games = Application.services.GameServices;
         SetActive(scoresPanel, true);
         SetActive(ConnFailedPanel, false);
         SetActive(ConnPanel, true);
@@ -102,6 +106,7 @@ public partial class LeaderboardScoring
     /// loads when it succeeds. Signed in, it asks for the top 20.</summary>
     public void LoadGlobalScores()
     {
+        var games = Application.services.GameServices;
         if (!games.IsSignedIn)
         {
             SubscribeLoginHandlers();
@@ -119,11 +124,13 @@ public partial class LeaderboardScoring
     /// page keeps its notice and waits for the player to ask.</summary>
     public void showTopScoresPage()
     {
+        var games = Application.services.GameServices;
         if (games.IsSignedIn) LoadGlobalScores();
     }
 
     public void RefreshLoadTopScores(string board, ScoreEntry[]? scores)
     {
+        var games = Application.services.GameServices;
         score_list = scores;
         SetActive(ConnPanel, false);
         if (scores is { Length: > 0 })
@@ -140,6 +147,7 @@ public partial class LeaderboardScoring
     /// player was not found keeps the template's texts.</summary>
     public void OnUsersLoaded(PlayerProfile[] users)
     {
+        var games = Application.services.GameServices;
         if (users is not { Length: > 0 }) Debug.Log("Couldn't find any user with the specified IDs.");
         else if (scoreListPanel is { IsDestroyed: false } list && scoreItemTemplate is not null && score_list is not null)
         {
@@ -156,7 +164,7 @@ public partial class LeaderboardScoring
         var row = Instantiate(scoreItemTemplate!, list).GetComponent<ScoreGUIItem>()!;
         PlayerProfile? user = Array.Find(users, u => u.Id == entry.PlayerId);
         if (user is null) return;
-        row.playerName.text = user.DisplayName;
+        row.showName(user.DisplayName);
         row.playerRank.text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         row.playerScore.text = entry.Value.ToString("n0");
         if (user.Id == ownId) row.markOwn();

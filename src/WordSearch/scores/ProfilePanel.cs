@@ -19,10 +19,12 @@ public class ProfilePanel : Component
     public LeaderboardScoring? leaderboardScoring;
 
     // Set with the layout: the name field that takes the place of the name while it is edited, the control
-    // that starts the edit (shown only while signed in, since the services keep the name) and the hint under
-    // the field.
+    // that starts the edit and then confirms it (shown only while signed in, since the services keep the
+    // name), its icon with the glyphs of the two uses, and the hint under the field.
     public InputField? nameField;
     public GameObject? renameButton;
+    public Image? renameIcon;
+    public string renameGlyph = "✎", confirmGlyph = "✓";
     public GameObject? nameHint;
 
     protected override void Start()
@@ -34,6 +36,7 @@ public class ProfilePanel : Component
             field.characterLimit = PlayerNameRules.MaxLength;
             field.onEndEdit = endRename;
             field.onCancel = () => ShowEditing(false);
+            if (renameButton is { IsDestroyed: false } button) field.submitControl = button.transform;
         }
         ShowEditing(false);
         updateScores();
@@ -55,10 +58,20 @@ public class ProfilePanel : Component
         if (text is { IsDestroyed: false }) text.text = LeaderboardScoring.getScoreFromLocal(board).ToString("n0");
     }
 
-    /// <summary>The name and the picture drawn from it.</summary>
+    /// <summary>The size the name is written at when it fits its box.</summary>
+    public float nameSize = 48f;
+
+    /// <summary>The name, made smaller when it would not fit its box (24 wide letters), and the picture drawn
+    /// from it.</summary>
     public void showPlayerName(string name)
     {
-        if (user_name is { IsDestroyed: false }) user_name.text = name;
+        if (user_name is { IsDestroyed: false } shown)
+        {
+            shown.text = name;
+            shown.fontSize = nameSize;
+            float room = shown.rectTransform.rect.width, wide = shown.preferredWidth;
+            if (wide > room && wide > 0f) shown.fontSize = nameSize * room / wide;
+        }
         if (user_avatar is { IsDestroyed: false }) user_avatar.show(name);
     }
 
@@ -69,7 +82,15 @@ public class ProfilePanel : Component
         if (renameButton is { IsDestroyed: false }) renameButton.SetActive(signedIn);
     }
 
-    /// <summary>The rename control's action: the field opens on the current name, focused.</summary>
+    /// <summary>The rename control's action: it opens the field, and while the field is open it confirms the
+    /// name as Enter does.</summary>
+    public void renameControl()
+    {
+        if (nameField is { IsDestroyed: false, isFocused: true } field) field.Submit();
+        else beginRename();
+    }
+
+    /// <summary>The field opens on the current name, focused.</summary>
     public void beginRename()
     {
         if (nameField is not { IsDestroyed: false } field) return;
@@ -95,5 +116,6 @@ public class ProfilePanel : Component
         }
         if (user_name is { IsDestroyed: false }) user_name.enabled = !editing;
         if (nameHint is { IsDestroyed: false }) nameHint.SetActive(editing);
+        if (renameIcon is { IsDestroyed: false }) renameIcon.glyph = editing ? confirmGlyph : renameGlyph;
     }
 }

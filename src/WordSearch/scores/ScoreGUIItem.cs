@@ -16,6 +16,14 @@ public class ScoreGUIItem : Component
     public Image? background;
     public Color ownColor = Color.white, ownTextColor = Color.black;
 
+    /// <summary>The player's name, made smaller when it would run into the score (24 wide letters).</summary>
+    public void showName(string name)
+    {
+        playerName.text = name;
+        float room = playerName.rectTransform.rect.width, wide = playerName.preferredWidth;
+        if (wide > room && wide > 0f) playerName.fontSize *= room / wide;
+    }
+
     public void markOwn()
     {
         if (background is { } back) back.color = ownColor;

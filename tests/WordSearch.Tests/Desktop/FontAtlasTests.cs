@@ -21,6 +21,17 @@ public class FontAtlasTests
         Assert.Equal("", missing);
     }
 
+    // French groups the digits of a number with a narrow no-break space
+    [NeedsFontsTheory]
+    [InlineData(FontFace.Regular, "23\u202F450")]
+    [InlineData(FontFace.Bold, "23\u202F450")]
+    [InlineData(FontFace.Regular, "no\u00A0break")]
+    public void A_no_break_space_keeps_its_gap(FontFace face, string text)
+    {
+        string joined = text.Replace("\u202F", "").Replace("\u00A0", "");
+        Assert.True(atlas.Measure(text, face, 40).X > atlas.Measure(joined, face, 40).X + 4);
+    }
+
     [NeedsFontsFact]
     public void The_regular_face_has_every_icon_and_a_wide_choice_of_pictographs()
     {

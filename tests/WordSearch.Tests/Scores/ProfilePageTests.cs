@@ -182,6 +182,22 @@ public class ProfilePageTests : IDisposable
     }
 
     [Fact]
+    public void While_the_field_is_open_its_control_confirms_the_name()
+    {
+        var game = Start();
+
+        Rename(game, clear + "Bo");
+        Assert.Equal("✓", Panel(game).renameIcon!.glyph);
+        game.host.Tap(Panel(game).renameButton!);
+        game.host.Step(2);
+
+        Assert.False(Panel(game).nameField!.gameObject.activeSelf);
+        Assert.Equal("✎", Panel(game).renameIcon!.glyph);
+        Assert.Equal("Bo", Panel(game).user_name!.text);
+        Assert.Equal("Bo", Application.services.GameServices.LocalPlayer!.DisplayName);
+    }
+
+    [Fact]
     public void Escape_leaves_the_name_as_it_was()
     {
         var game = Start();

@@ -195,6 +195,23 @@ public class TopScoresPageTests : IDisposable
     }
 
     [Fact]
+    public void A_name_too_long_for_its_row_is_written_smaller_and_a_short_one_is_not()
+    {
+        var game = Start();
+        var scoring = Scoring(game);
+        string longName = new('W', 40);
+        scoring.score_list = [new ScoreEntry("a", 1, 900), new ScoreEntry("b", 2, 800)];
+
+        scoring.OnUsersLoaded([new PlayerProfile("a", longName), new PlayerProfile("b", "bob")]);
+
+        var (wide, short_) = (Rows(game)[0].playerName, Rows(game)[1].playerName);
+        Assert.Equal(longName, wide.text);
+        Assert.InRange(wide.preferredWidth, 1f, wide.rectTransform.rect.width + 0.01f);
+        Assert.True(wide.fontSize < short_.fontSize);
+        Assert.True(short_.preferredWidth < short_.rectTransform.rect.width);
+    }
+
+    [Fact]
     public void Opening_the_page_after_a_level_shows_the_new_total_with_the_players_own_row_marked()
     {
         OtherPlayers(2);

@@ -212,6 +212,7 @@ public class WindowTests
         game.Click(firstTopic);
         game.WaitForScreen(s => BoardShare(game, s) is var (b, l) && b + l > 0.9 && l > 0.01, "the board");
         var answer = Regex.Match(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)");
+        Assert.True(answer.Success, "the level wrote where its words are hidden:\n" + game.log);
         int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);
         game.Drag(CellCentre(Group(2), Group(3)), CellCentre(Group(4), Group(5)));
         Settled(game);

@@ -95,6 +95,7 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
             {
                 for (int i = 0; i < codepoints.Length; i++)
                     result.Add((glyphs[i].Value, GlyphBitmap.From(glyphs[i])));
+                GiveBlankSpacesTheirWidth(result);
             }
             finally
             {
@@ -102,6 +103,23 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
             }
         }
         return result;
+    }
+
+    /// <summary>The loader gives no advance to a glyph without ink other than the plain space, so the no-break
+    /// space and the narrow no-break space (which groups the digits of a French number) would draw as nothing:
+    /// they take the space's width and half of it, as the fonts draw them.</summary>
+    static void GiveBlankSpacesTheirWidth(List<(int codepoint, GlyphBitmap bitmap)> glyphs)
+    {
+        int space = glyphs.FindIndex(g => g.codepoint == ' ');
+        if (space < 0) return;
+        float width = glyphs[space].bitmap.advance;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var (codepoint, bitmap) = glyphs[i];
+            float share = codepoint switch { 0xA0 => 1f, 0x202F => 0.5f, _ => 0f };
+            if (share > 0f && bitmap.advance <= 0f && bitmap.width == 0)
+                glyphs[i] = (codepoint, new GlyphBitmap([], 0, 0, bitmap.offsetX, bitmap.offsetY, width * share));
+        }
     }
 
     /// <summary>Sends the pixels to the graphics card (needs the window) with mipmaps and trilinear filtering.</summary>

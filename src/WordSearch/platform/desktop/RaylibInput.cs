@@ -41,7 +41,8 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
     readonly StringBuilder typed = new();
 
     /// <summary>The characters typed this frame, then a '\b' per backspace (held keys repeat) and a '\n' for
-    /// Enter; "" on most frames, without allocating.</summary>
+    /// Enter; "" on most frames, without allocating. Keys are read from the queue of presses, not from the
+    /// key's state, so a key pressed and let go within one frame still counts.</summary>
     string Typed()
     {
         typed.Clear();
@@ -51,8 +52,14 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
             if (c <= 0) break;
             if (Rune.IsValid(c)) typed.Append(new Rune(c).ToString());
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) typed.Append('\n');
+        for (int i = 0; i < maxTypedPerFrame; i++)
+        {
+            var key = (KeyboardKey)Raylib.GetKeyPressed();
+            if (key == KeyboardKey.Null) break;
+            if (key == KeyboardKey.Backspace) typed.Append('\b');
+            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) typed.Append('\n');
+        }
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
         return typed.Length == 0 ? "" : typed.ToString();
     }
 

@@ -40,6 +40,10 @@ public sealed class InputField : Component
     /// <summary>The edit ended with Escape.</summary>
     public Action? onCancel;
 
+    /// <summary>A control beside the field that ends the edit with its click (a confirm button): a press on it
+    /// leaves the field focused, so the click finds the edit still open.</summary>
+    public RectTransform? submitControl;
+
     public bool isFocused => _focused == this;
 
     public string text
@@ -80,7 +84,7 @@ public sealed class InputField : Component
             onCancel?.Invoke();
             return;
         }
-        if (Input.GetMouseButtonDown(0) && !Contains(Input.mousePosition))
+        if (Input.GetMouseButtonDown(0) && !Contains(transform, Input.mousePosition) && !(submitControl is { IsDestroyed: false } control && Contains(control, Input.mousePosition)))
         {
             EndEdit();
             return;
@@ -95,13 +99,21 @@ public sealed class InputField : Component
             if (c == '\b') RemoveLast();
             else if (!char.IsControl(c) && (characterLimit <= 0 || Length() < characterLimit || char.IsLowSurrogate(c))) typed.Append(c);
         }
+        bool typing = Input.inputString.Length > 0;
+        // the caret stays on while keys come, then blinks; the text is written only when it changes
+        if (typing) focusedAt = Time.unscaledTime;
         bool blinkOn = (int)((Time.unscaledTime - focusedAt) / blinkSeconds) % 2 == 0;
-        if (Input.inputString.Length > 0 || blinkOn != caretShown)
+        if (typing || blinkOn != caretShown)
         {
-            caretShown = blinkOn || Input.inputString.Length > 0;
-            if (Input.inputString.Length > 0) focusedAt = Time.unscaledTime;
+            caretShown = blinkOn;
             Show();
         }
+    }
+
+    /// <summary>Ends the edit as Enter does; nothing when the field is not focused.</summary>
+    public void Submit()
+    {
+        if (isFocused) EndEdit();
     }
 
     void EndEdit()
@@ -122,8 +134,8 @@ public sealed class InputField : Component
 
     int Length() => typed.Length == 0 ? 0 : StringInfo.ParseCombiningCharacters(typed.ToString()).Length;
 
-    bool Contains(Vector3 canvasPoint) =>
-        transform.TryCanvasToLocal(new Vector2(canvasPoint.X, canvasPoint.Y), out var local) && transform.rect.Contains(local);
+    static bool Contains(RectTransform t, Vector3 canvasPoint) =>
+        t.TryCanvasToLocal(new Vector2(canvasPoint.X, canvasPoint.Y), out var local) && t.rect.Contains(local);
 
     void Show()
     {
