@@ -7,7 +7,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--debug] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--debug] [--check-topics] [--help]";
 
     public const string help = usage + """
 
@@ -19,7 +19,9 @@ public sealed record CommandLine
           --log-answers         write where the words of each level are hidden to the log
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
-          --debug               put a control on the game screen that ends the level at once
+          --debug               put controls on the game screen that end the level at once and check its topic
+          --check-topics        check that every word of every topic is written in its language's letters;
+                                exit 1 naming the first that is not
           --help                show this text
         """;
 
@@ -31,6 +33,7 @@ public sealed record CommandLine
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool debug { get; init; }
+    public bool checkTopics { get; init; }
     public bool showHelp { get; init; }
 
     /// <exception cref="CommandLineError">an unknown option, a missing or a bad value</exception>
@@ -85,6 +88,10 @@ public sealed record CommandLine
                 case "--debug":
                     NoValue();
                     result = result with { debug = true };
+                    break;
+                case "--check-topics":
+                    NoValue();
+                    result = result with { checkTopics = true };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

@@ -17,6 +17,8 @@ public sealed class WSGameLanguage
     public string scorePanel_continueLabel { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
+    /// <summary>The note on the topic screen when the saved game could not be restored.</summary>
+    public string topics_continue_failed { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";

@@ -27,6 +27,7 @@ public partial class GridController
     public void finishLevel()
     {
         timeStarted = false;
+        endLevelInPlay();
         bonusScore = 0;
         // a marathon word found just before the end brings no next word
         marathonWordFound = false;

@@ -111,6 +111,8 @@ public partial class GridController
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
         timeStarted = true;
+        levelInPlay = true;
+        autoSave();
         return true;
     }
 

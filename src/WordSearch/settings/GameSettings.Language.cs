@@ -25,6 +25,7 @@ public partial class GameSettings
     /// alphabet and topic list follow the new one. The choice is stored when the next topic starts.</summary>
     public void setLanguage(string language)
     {
+        if (language != settings.language) gridController.endLevelForLanguageChange();
         gameController.setSelectTopicPanel();
         settings.language = language;
         setCurrentLanguage();
