@@ -100,11 +100,13 @@ static class TopicPageBuilder
     /// <summary>The note that a saved game could not be restored, over the top of the topic list.</summary>
     static void SaveNote(SceneParts parts, RectTransform page)
     {
-        var box = Box("SaveNote", page, 90f, listTop + 16f, 900f, 96f);
-        Paint(box, Style.badgeText, ShapeKind.RoundedRect, catches: false);
-        var note = box.gameObject.AddComponent<SaveNote>();
-        note.text = Label(box, "Text", "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter, Style.text, inset: 16f);
-        box.gameObject.SetActive(false);
+        var holder = Box("SaveNote", page, 90f, listTop + 16f, 900f, 96f);
+        var note = holder.gameObject.AddComponent<SaveNote>();
+        var card = Fill("Card", holder);
+        Paint(card, Style.badgeText, ShapeKind.RoundedRect, catches: false);
+        note.text = Label(card, "Text", "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter, Style.text, inset: 16f);
+        card.gameObject.SetActive(false);
+        note.card = card.gameObject;
         parts.game.saveNote = note;
     }
 

@@ -9,13 +9,17 @@ public class SaveNote : Component
 {
     public const float shownSeconds = 4f;
 
+    /// <summary>The card that shows; this component's own object stays active, so its routine can hide the card.</summary>
+    public GameObject card = null!;
     public Text text = null!;
     Coroutine? hiding;
+
+    public bool shown => card.activeSelf;
 
     public void Show(string message)
     {
         text.text = message;
-        gameObject.SetActive(true);
+        card.SetActive(true);
         StopCoroutine(hiding);
         hiding = StartCoroutine(HideLater());
     }
@@ -23,6 +27,6 @@ public class SaveNote : Component
     IEnumerator HideLater()
     {
         yield return new WaitForSecondsRealtime(shownSeconds);
-        gameObject.SetActive(false);
+        card.SetActive(false);
     }
 }
