@@ -136,6 +136,7 @@ public partial class GridController
         // the file went with the switch to the game screen; the level is on the disk again at once, so a kill
         // right after the restore loses nothing
         Save();
+        Debug.Log($"The saved game is restored: {currentTopic!.topicName}, {levelName.text}, {foundwords.Count} of {insertedwords.Count} words found");
         // saved in the pause after its word was found: the next word comes as it would have
         if (marathon && remainingwords.Count == 0)
         {

@@ -15,15 +15,20 @@ public sealed class GameWindow : IDisposable
 
     readonly Process process;
     readonly List<string> output = [];
+    readonly bool ownsDataDir;
+    readonly int readyBefore;
 
     public string dataDir { get; }
     public string windowId { get; private set; } = "";
     /// <summary>The window's position on the screen and its size, in pixels.</summary>
     public (int x, int y, int width, int height) geometry { get; private set; }
 
-    GameWindow(string dataDir, IEnumerable<string> args)
+    GameWindow(string dataDir, IEnumerable<string> args, bool ownsDataDir = true)
     {
         this.dataDir = dataDir;
+        this.ownsDataDir = ownsDataDir;
+        // a data folder used before already holds the ready line of that run
+        readyBefore = ReadyLines();
         process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args]))!;
         process.OutputDataReceived += (_, e) => Remember(e.Data);
         process.ErrorDataReceived += (_, e) => Remember(e.Data);
@@ -55,9 +60,14 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Starts the game on a new temporary data folder and waits until its first frame is shown.</summary>
-    public static GameWindow Start(params string[] args)
+    public static GameWindow Start(params string[] args) =>
+        Ready(new GameWindow(Directory.CreateTempSubdirectory("wordsearch-window").FullName, args));
+
+    /// <summary>Starts the game on a data folder the test keeps (to start it again there) and waits until it is shown.</summary>
+    public static GameWindow StartIn(string dataDir, params string[] args) => Ready(new GameWindow(dataDir, args, ownsDataDir: false));
+
+    static GameWindow Ready(GameWindow game)
     {
-        var game = new GameWindow(Directory.CreateTempSubdirectory("wordsearch-window").FullName, args);
         try
         {
             game.WaitUntilReady();
@@ -72,11 +82,13 @@ public sealed class GameWindow : IDisposable
 
     void WaitUntilReady()
     {
-        WaitFor(() => log.Split('\n').Any(l => l.TrimEnd('\r') == "ready"), readyLimit, "the \"ready\" line in log.txt");
+        WaitFor(() => ReadyLines() > readyBefore, readyLimit, "the \"ready\" line in log.txt");
         windowId = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Word Search$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         RefreshGeometry();
     }
+
+    int ReadyLines() => log.Split('\n').Count(l => l.TrimEnd('\r') == "ready");
 
     /// <summary>Reads the window's place and size again (after a resize).</summary>
     public void RefreshGeometry()
@@ -180,6 +192,19 @@ public sealed class GameWindow : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Sends the game a signal ("KILL", "TERM" …) and returns its exit code once it has ended.</summary>
+    public int Signal(string signal)
+    {
+        RunBytes("kill", ["-s", signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
+        if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
+            throw new TimeoutException($"the game did not end on SIG{signal}; output:\n{consoleOutput}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Waits, with the usual limit, until the condition holds.</summary>
+    public void WaitUntil(Func<bool> condition, string what) => WaitFor(condition, commandLimit, what);
+
     void WaitFor(Func<bool> condition, TimeSpan limit, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -216,6 +241,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
+        if (!ownsDataDir) return;
         try
         {
             Directory.Delete(dataDir, recursive: true);
