@@ -64,7 +64,9 @@ public sealed record CommandLine
             {
                 case "--data-dir":
                     string dir = Value();
-                    if (dir.Length == 0) throw new CommandLineError("--data-dir needs a folder");
+                    if (string.IsNullOrWhiteSpace(dir)) throw new CommandLineError("--data-dir needs a folder, not a blank name");
+                    // quoted, "~/games" reaches the game as it stands and would make a folder named ~ here
+                    if (dir.StartsWith('~')) throw new CommandLineError($"--data-dir needs the folder's full path: \"{dir}\" starts with a ~ that nothing expanded");
                     result = result with { dataDir = dir };
                     break;
                 case "--seed":

@@ -10,6 +10,9 @@ namespace quendal.wordsearch;
 
 public static class Program
 {
+    /// <summary>The exit code of a second copy of the game started on a data folder in use.</summary>
+    public const int alreadyRunning = 3;
+
     public static int Main(string[] args)
     {
         CommandLine options;
@@ -32,15 +35,26 @@ public static class Program
         if (options.checkTopics) return CheckTopics();
 
         string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
-        try
+        // the drawing benchmark keeps nothing in the data folder, so it takes no lock
+        DataFolderLock? folderLock = null;
+        if (!options.benchDraw)
         {
-            Debug.OpenLogFile(dataFolder);
+            try
+            {
+                folderLock = DataFolderLock.TryTake(dataFolder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"WordSearch: cannot write to the data folder {dataFolder} ({e.Message}): choose another with --data-dir.");
+                return 1;
+            }
+            if (folderLock == null)
+            {
+                Console.Error.WriteLine($"WordSearch: the game is already running with the data folder {dataFolder}");
+                return alreadyRunning;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"WordSearch: cannot write to the data folder {dataFolder} ({e.Message}): choose another with --data-dir.");
-            return 1;
-        }
+        Debug.OpenLogFile(dataFolder);
         try
         {
             if (options.seed is int seed) GameRandom.shared.Reseed(seed);
@@ -61,6 +75,7 @@ public static class Program
         finally
         {
             Debug.CloseLogFile();
+            folderLock?.Dispose();
         }
     }
 

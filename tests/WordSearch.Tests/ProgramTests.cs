@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Window;
 
 namespace quendal.wordsearch.tests;
@@ -22,6 +25,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("unknown option --fullscreen", "--fullscreen")]
     [InlineData("--window needs a size", "--window", "big")]
+    [InlineData("--data-dir needs a folder, not a blank name", "--data-dir", "  ")]
     public void A_bad_command_line_prints_the_problem_and_the_usage_and_exits_with_2(string problem, params string[] args)
     {
         var (exitCode, _, stderr) = GameExecutable.Run(args);
@@ -49,5 +53,72 @@ public sealed class ProgramTests : IDisposable
             new Dictionary<string, string?> { ["DISPLAY"] = null });
         Assert.Equal(0, exitCode);
         Assert.Equal(["ready"], File.ReadAllLines(Path.Combine(dataDir, "log.txt")));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_with_its_own_code()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
+        // the test process stands for the first copy of the game
+        using (var first = DataFolderLock.TryTake(dataDir))
+        {
+            Assert.NotNull(first);
+            var (exitCode, _, stderr) = GameExecutable.Run(["--data-dir", dataDir, "--headless-frames", "3"], noDisplay);
+
+            Assert.Equal(Program.alreadyRunning, exitCode);
+            Assert.Equal($"WordSearch: the game is already running with the data folder {dataDir}", stderr.Trim());
+            Assert.False(File.Exists(Path.Combine(dataDir, "log.txt")));
+            Assert.Equal(0, GameExecutable.Run(["--help"], noDisplay).exitCode);
+        }
+
+        Assert.Equal(0, GameExecutable.Run(["--data-dir", dataDir, "--headless-frames", "3"], noDisplay).exitCode);
+    }
+
+    [Fact]
+    public void A_killed_game_leaves_its_data_folder_free_for_the_next_start()
+    {
+        var start = GameExecutable.StartInfo(["--data-dir", dataDir, "--headless-frames", "100000000"],
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
+        using var game = Process.Start(start)!;
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        string log = Path.Combine(dataDir, "log.txt");
+        var waited = Stopwatch.StartNew();
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("ready")) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+        Assert.Null(DataFolderLock.TryTake(dataDir));
+
+        game.Kill();
+        Assert.True(game.WaitForExit(10_000));
+
+        using var next = DataFolderLock.TryTake(dataDir);
+        Assert.NotNull(next);
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_game_runs_and_ends_normally_and_keeps_the_players_files()
+    {
+        using var disk = new TinyDisk();
+        const string prefs = """{"hintCount":12,"unique_uid":"abc"}""";
+        File.WriteAllText(disk.File("prefs.json"), prefs);
+        disk.Fill();
+
+        var (exitCode, _, stderr) = GameExecutable.Run(["--data-dir", disk.path, "--headless-frames", "3"],
+            new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(exitCode == 0, stderr);
+        Assert.Contains("ready", stderr);
+        Assert.Equal(prefs, File.ReadAllText(disk.File("prefs.json")));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_said_in_one_line_and_exits_with_1()
+    {
+        string blocked = Path.Combine(dataDir, "a file");
+        File.WriteAllText(blocked, "");
+
+        var (exitCode, _, stderr) = GameExecutable.Run(["--data-dir", Path.Combine(blocked, "data"), "--headless-frames", "3"]);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("WordSearch: cannot write to the data folder", Assert.Single(stderr.Trim().Split('\n')));
     }
 }

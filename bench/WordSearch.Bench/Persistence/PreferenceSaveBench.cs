@@ -4,10 +4,14 @@ using quendal.wordsearch.platform.persistence;
 namespace quendal.wordsearch.bench.Persistence;
 
 /// <summary>What the end-of-frame Save costs: nothing when no key changed, one atomic flushed write of a
-/// full-sized preferences file when one did.</summary>
+/// full-sized preferences file when one did. On the memory disk the flush costs nothing, which leaves the
+/// store's own work and the system calls of the write.</summary>
 [MemoryDiagnoser]
 public class PreferenceSaveBench
 {
+    [Params("disk", "memory")]
+    public string On = "disk";
+
     string folder = "";
     PreferenceStore prefs = null!;
     int hints;
@@ -15,7 +19,8 @@ public class PreferenceSaveBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "wordsearch-bench-" + Guid.NewGuid().ToString("N"));
+        string root = On == "memory" && Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        folder = Path.Combine(root, "wordsearch-bench-" + Guid.NewGuid().ToString("N"));
         prefs = new PreferenceStore(folder);
         string id = Guid.NewGuid().ToString("N");
         prefs.SetString("unique_uid", id);
@@ -41,6 +46,17 @@ public class PreferenceSaveBench
     {
         prefs.SetInt("hintCount", ++hints);
         prefs.Save();
+    }
+
+    /// <summary>The store's own work of a save after a level (the end of a level changes a few keys), without
+    /// the write itself: what the frame pays in CPU beyond the system's write and flush.</summary>
+    [Benchmark]
+    public int LevelEndKeysToJson()
+    {
+        prefs.SetInt("hintCount", ++hints);
+        prefs.SetString("Classic", "0123abcd#" + hints);
+        prefs.SetString("Top Scores", "0123abcd#" + (hints * 7));
+        return prefs.ToJson().Length;
     }
 
     /// <summary>The write without the flush to the disk and the rename, for comparison.</summary>

@@ -13,11 +13,14 @@ public partial class GridController
     public void addHintCredit(int amount)
     {
         playLevelFinish();
-        setHintCount(settings.hintCount + amount);
+        setHintCount(Saturated((long)settings.hintCount + amount));
     }
 
     /// <summary>A credit spent on a hint. There is no lower bound here: the hint controls refuse a hint at 0.</summary>
-    public void useHintCredit(int amount) => setHintCount(settings.hintCount - amount);
+    public void useHintCredit(int amount) => setHintCount(Saturated((long)settings.hintCount - amount));
+
+    /// <summary>A count at the limit of its 32 bits stays there instead of wrapping to a negative one.</summary>
+    static int Saturated(long count) => (int)Math.Clamp(count, int.MinValue, int.MaxValue);
 
     public void playLevelFinish() => gameAudio.PlayOneShot(finish, soundVolume);
 

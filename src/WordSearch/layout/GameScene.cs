@@ -70,6 +70,7 @@ public sealed class GameScene
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);
         HouseAdsBuilder.Build(parts, root.transform);
+        FilesNoticeBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 

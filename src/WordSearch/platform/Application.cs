@@ -24,12 +24,27 @@ public static class Application
 
     public static bool isSetUp => _preferences is not null;
 
+    static List<string> filesLeftAlone = [];
+
+    /// <summary>The names of the data folder's files that could not be opened at start (and are left as they
+    /// are for this run), for the one notice on screen; the list is handed out once and then empty, so a scene
+    /// built again in the same run says nothing more.</summary>
+    public static IReadOnlyList<string> TakeFilesLeftAlone()
+    {
+        List<string> taken = filesLeftAlone;
+        filesLeftAlone = [];
+        return taken;
+    }
+
     public static void Use(PreferenceStore preferences, FileStore files, MobileServicesKit services, AppServices appServices)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _files = files ?? throw new ArgumentNullException(nameof(files));
         _services = services ?? throw new ArgumentNullException(nameof(services));
         _appServices = appServices ?? throw new ArgumentNullException(nameof(appServices));
+        filesLeftAlone = [];
+        if (preferences.unreadable != null) filesLeftAlone.Add(PreferenceStore.FileName);
+        if (services.GameServices.fileLeftAlone) filesLeftAlone.Add(ServicesFile.FileName);
     }
 
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do

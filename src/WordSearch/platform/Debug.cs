@@ -1,23 +1,24 @@
 namespace quendal.wordsearch.platform;
 
 /// <summary>The game's log: one line per call to stderr and, once a data folder is known, to log.txt.
-/// Tests attach a listener to capture lines.</summary>
+/// Logging never throws, whatever the disk does (see <see cref="LogFile"/>). Tests attach a listener to
+/// capture lines.</summary>
 public static class Debug
 {
     static readonly object gate = new();
-    static StreamWriter? file;
+    static LogFile? file;
 
     /// <summary>Called with every line logged; tests use it to assert on log lines.</summary>
     public static event Action<string>? LineLogged;
 
-    /// <summary>Starts appending to log.txt in the given folder (the folder is created if needed).</summary>
+    /// <summary>Starts appending to log.txt in the given folder (the folder is created when the first line is
+    /// written). Never throws: a log that cannot be written is reported when a line is.</summary>
     public static void OpenLogFile(string dataFolder)
     {
         lock (gate)
         {
             file?.Dispose();
-            Directory.CreateDirectory(dataFolder);
-            file = new StreamWriter(Path.Combine(dataFolder, "log.txt"), append: true) { AutoFlush = true };
+            file = new LogFile(dataFolder);
         }
     }
 
@@ -38,8 +39,18 @@ public static class Debug
         string line = message?.ToString() ?? "null";
         lock (gate)
         {
-            if (WriteToStderr) Console.Error.WriteLine(line);
-            file?.WriteLine(line);
+            if (WriteToStderr)
+            {
+                try
+                {
+                    Console.Error.WriteLine(line);
+                }
+                catch (IOException)
+                {
+                    // a closed or full stderr: the log file and the listeners still get the line
+                }
+            }
+            file?.Append(line);
         }
         LineLogged?.Invoke(line);
     }

@@ -17,35 +17,36 @@ public partial class GridController
         string path = SaveFilePath;
         saveFile.Flush();
         var files = Application.files;
-        if (!files.Exists(path))
+        // the data folder's reader judges the file: missing, held elsewhere (left alone), unusable, or its bytes
+        var read = files.Read(path);
+        if (read.Status == FileReadStatus.Missing)
         {
             Debug.Log("inside LoadSave no save file");
             return;
         }
-
-        SavedGame saved;
-        string text;
-        try
+        if (read.Status == FileReadStatus.Unreadable)
         {
-            if (new FileInfo(path).Length > SavedGame.maxFileBytes) throw new SaveFileProblem("it is far larger than any saved game");
-            text = files.ReadAllText(path);
-            saved = SavedGame.Read(text, gameSettings.languageArray, WSGrid.gridSizeFor);
-        }
-        catch (SaveFileProblem problem)
-        {
-            string fate = AtomicFile.SetAside(path);
-            Debug.Log($"The saved game could not be restored: {problem.Message}; {fate}");
+            Debug.Log($"The saved game could not be read ({read.Problem}); it stays where it is");
             RefuseRestore();
             return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        SavedGame saved;
+        try
         {
-            Debug.Log($"The saved game could not be read ({e.Message}); it stays where it is");
+            if (read.Status == FileReadStatus.Unusable) throw new SaveFileProblem(read.Problem);
+            saved = SavedGame.Read(strictUtf8.GetString(read.Bytes), gameSettings.languageArray, WSGrid.gridSizeFor);
+        }
+        catch (Exception e) when (e is SaveFileProblem or System.Text.DecoderFallbackException)
+        {
+            string why = e is SaveFileProblem ? e.Message : "it is not UTF-8 text";
+            Debug.Log($"The saved game could not be restored: {why}; {files.SetAside(path)}");
             RefuseRestore();
             return;
         }
         Restore(saved);
     }
+
+    static readonly System.Text.UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     void RefuseRestore()
     {

@@ -13,9 +13,6 @@ namespace quendal.wordsearch;
 /// the revealed letters in brain mode only, as the writer fills them.</summary>
 public sealed class SavedGame
 {
-    /// <summary>Far more than any save: 30 lines and a 16 × 17 board take about 15 KB.</summary>
-    public const long maxFileBytes = 1 << 20;
-
     // Lines and the clock stay within reach of the board; anything beyond is a damaged number.
     const float maxCoordinate = 100_000f;
     const float maxSeconds = 10_000_000f;

@@ -202,4 +202,18 @@ public class HintTests : ClassicBoardTest
         game.host.StepSeconds(1.5f);
         Assert.Equal(total, LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores));
     }
+
+    [Theory]
+    [InlineData(5, 2, 7)]
+    [InlineData(int.MaxValue - 1, 2, int.MaxValue)]
+    [InlineData(int.MaxValue, 2, int.MaxValue)]
+    public void Credits_earned_near_the_limit_of_the_count_stay_at_the_limit_instead_of_wrapping(int stored, int earned, int expected)
+    {
+        game.settings.hintCount = stored;
+
+        grid.addHintCredit(earned);
+
+        Assert.Equal(expected, game.settings.hintCount);
+        Assert.Equal(expected, quendal.wordsearch.platform.Application.preferences.GetInt("hintCount"));
+    }
 }

@@ -33,7 +33,7 @@ public class AtomicFileTests : IDisposable
         {
             stream.Write("half of the new"u8);
             stream.Flush();
-            tempFileExisted = File.Exists(AtomicFile.TempPathFor(path));
+            tempFileExisted = folder.Entries().Any(name => name.StartsWith("save_data.json" + AtomicFile.TempMarker, StringComparison.Ordinal));
             throw new IOException("disk full");
         }));
 
@@ -58,14 +58,81 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_killed_write_does_not_stop_the_next_one()
+    public void Temporary_files_left_by_killed_writes_are_cleared_and_a_link_among_them_is_not_followed()
     {
         string path = folder.File("prefs.json");
-        File.WriteAllText(AtomicFile.TempPathFor(path), "{\"hintCo");
+        string victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "mine");
+        File.WriteAllText(path + AtomicFile.TempMarker + "0123456789abcdef", "{\"hintCo");
+        OddFiles.Link(path + AtomicFile.TempMarker + "fedcba9876543210", victim);
+        // the one fixed temporary name of earlier versions, planted in advance
+        OddFiles.Link(path + ".tmp", victim);
 
         AtomicFile.WriteAllText(path, "{}");
 
         Assert.Equal("{}", AtomicFile.ReadAllText(path));
-        Assert.Equal(["prefs.json"], folder.Entries());
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Equal(["prefs.json", "prefs.json.tmp", "victim.txt"], folder.Entries());
+    }
+
+    [Fact]
+    public void The_temporary_name_is_new_for_every_write()
+    {
+        string path = folder.File("prefs.json");
+
+        Assert.NotEqual(AtomicFile.TempPathFor(path), AtomicFile.TempPathFor(path));
+        Assert.StartsWith(path + AtomicFile.TempMarker, AtomicFile.TempPathFor(path));
+    }
+
+    [Fact]
+    public void A_link_in_the_targets_place_is_replaced_by_the_file_and_where_it_points_is_untouched()
+    {
+        string path = folder.File("prefs.json");
+        string victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "mine");
+        OddFiles.Link(path, victim);
+
+        AtomicFile.WriteAllText(path, "{}");
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("{}", File.ReadAllText(path));
+    }
+
+    public static TheoryData<string, Action<string>, FileReadStatus> Reads => new()
+    {
+        { "nothing", _ => { }, FileReadStatus.Missing },
+        { "a file at the limit", path => File.WriteAllBytes(path, new byte[100]), FileReadStatus.Read },
+        { "a file over the limit", path => File.WriteAllBytes(path, new byte[101]), FileReadStatus.Unusable },
+        { "a sparse file of a gigabyte", path => OddFiles.Sparse(path, 1L << 30), FileReadStatus.Unusable },
+        { "a link to a file", path => OddFiles.Link(path, "/etc/hostname"), FileReadStatus.Unusable },
+        { "a link to /dev/zero", path => OddFiles.Link(path, "/dev/zero"), FileReadStatus.Unusable },
+        { "a dangling link", path => OddFiles.Link(path, "/nowhere/at/all"), FileReadStatus.Unusable },
+        { "a pipe", OddFiles.Pipe, FileReadStatus.Unusable },
+        { "a folder", path => Directory.CreateDirectory(path), FileReadStatus.Unreadable },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void A_read_tells_a_file_from_what_cannot_be_one_without_opening_it(string what, Action<string> plant, FileReadStatus expected)
+    {
+        string path = folder.File("prefs.json");
+        plant(path);
+
+        FileRead read = AtomicFile.Read(path, limit: 100);
+
+        Assert.True(expected == read.Status, $"{what}: {read.Status} ({read.Problem})");
+        Assert.Equal(expected == FileReadStatus.Read ? 100 : 0, read.Bytes.Length);
+        Assert.Equal(expected is FileReadStatus.Unusable or FileReadStatus.Unreadable, read.Problem.Length > 0);
+    }
+
+    [Fact]
+    public void A_file_held_locked_by_another_program_is_unreadable_not_missing_or_unusable()
+    {
+        string path = folder.File("prefs.json");
+        File.WriteAllText(path, "{}");
+        using var locked = OddFiles.Locked(path);
+
+        Assert.Equal(FileReadStatus.Unreadable, AtomicFile.Read(path, 100).Status);
     }
 }

@@ -134,37 +134,71 @@ public class JsonNodeTests
     }
 
     [Theory]
-    [InlineData("", 0, "empty")]
-    [InlineData("   ", 3, "empty")]
-    [InlineData("""{"hintCount":3,"lang""", 20, "end of text")]
-    [InlineData("""{"hintCount":3""", 14, "end of text")]
-    [InlineData("""{"a":tr""", 5, "end of text")]
-    [InlineData("[1,", 3, "end of text")]
-    [InlineData("garbage", 0, "'g'")]
-    [InlineData("\u0000\u0001", 0, "U+0000")]
-    [InlineData("""{"a":1,}""", 7, "member name")]
-    [InlineData("[1,]", 3, "']'")]
-    [InlineData("[1 2]", 3, "',' or ']'")]
-    [InlineData("""{"a" 1}""", 5, "':'")]
-    [InlineData("{a:1}", 1, "member name")]
-    [InlineData("[1]x", 3, "after the end")]
-    [InlineData("[01]", 2, "',' or ']'")]
-    [InlineData("[-]", 2, "digit")]
-    [InlineData("[1.]", 3, "decimal point")]
-    [InlineData("[1e]", 3, "exponent")]
-    [InlineData("[.5]", 1, "'.'")]
-    [InlineData("[NaN]", 1, "'N'")]
-    [InlineData("\"tab\there\"", 4, "control character")]
-    [InlineData("\"\\q\"", 1, "unknown escape")]
-    [InlineData("\"\\u00g0\"", 1, "hexadecimal")]
-    [InlineData("\"open", 5, "end of text")]
-    [InlineData("// note\n{}", 0, "'/'")]
-    public void Malformed_text_is_refused_with_the_position_where_reading_stopped(string json, int position, string problem)
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("""{"hintCount":3,"lang""")]
+    [InlineData("""{"hintCount":3""")]
+    [InlineData("""{"a":tr""")]
+    [InlineData("[1,")]
+    [InlineData("garbage")]
+    [InlineData("\u0000\u0001")]
+    [InlineData("""{"a":1,}""")]
+    [InlineData("[1,]")]
+    [InlineData("[1 2]")]
+    [InlineData("""{"a" 1}""")]
+    [InlineData("{a:1}")]
+    [InlineData("[1]x")]
+    [InlineData("[01]")]
+    [InlineData("[-]")]
+    [InlineData("[1.]")]
+    [InlineData("[1e]")]
+    [InlineData("[.5]")]
+    [InlineData("[NaN]")]
+    [InlineData("[Infinity]")]
+    [InlineData("\"tab\there\"")]
+    [InlineData("\"\\q\"")]
+    [InlineData("\"\\u00g0\"")]
+    [InlineData("\"open")]
+    [InlineData("// note\n{}")]
+    public void Malformed_text_is_refused_with_the_place_where_reading_stopped(string json)
     {
         var e = Assert.Throws<JsonParseException>(() => JsonNode.Parse(json));
 
-        Assert.Equal(position, e.Position);
-        Assert.Contains(problem, e.Message);
+        Assert.True(e.Line >= 1 && e.Column >= 1, e.Message);
+        Assert.Contains($"line {e.Line}, column {e.Column}", e.Message);
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_are_refused_and_a_byte_order_mark_is_not()
+    {
+        byte[] bad = [(byte)'{', (byte)'"', 0xFF, (byte)'"', (byte)':', (byte)'1', (byte)'}'];
+
+        Assert.Contains("not UTF-8", Assert.Throws<JsonParseException>(() => JsonNode.Parse(bad)).Message);
+        Assert.Equal(1, JsonNode.Parse([0xEF, 0xBB, 0xBF, .. "{\"a\":1}"u8])["a"].AsInt);
+    }
+
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("-1e400")]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"-Infinity\"")]
+    public void A_number_too_large_for_a_double_or_a_named_non_number_reads_as_0(string json)
+    {
+        JsonNode node = JsonNode.Parse(json);
+
+        Assert.Equal(0d, node.AsDouble);
+        Assert.Equal(0f, node.AsFloat);
+        Assert.False(node.IsFinite(out _));
+    }
+
+    [Fact]
+    public void A_number_too_large_for_a_float_reads_as_0_as_a_float_but_whole_as_a_double()
+    {
+        JsonNode node = JsonNode.Parse("1e39");
+
+        Assert.Equal(0f, node.AsFloat);
+        Assert.Equal(1e39, node.AsDouble);
     }
 
     [Fact]
@@ -183,6 +217,6 @@ public class JsonNodeTests
 
         var e = Assert.Throws<JsonParseException>(() => JsonNode.Parse(deep));
 
-        Assert.Contains("nesting", e.Message);
+        Assert.Contains("depth", e.Message);
     }
 }

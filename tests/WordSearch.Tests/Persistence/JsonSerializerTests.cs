@@ -108,8 +108,9 @@ public class JsonSerializerTests
 
         string expected = """
             {"language":"","difficulty":0,"marathonScore":0,"levelTimer":0,"precise":0,"isMarathonPanelActive":false,
-            "levelName":"","gameMode":0,"counts":[],"times":[],"revealedLetterFlags":[],"foundwords":[],"nested":{},
-            "answerLineLocations":[],"hintLineLocations":[],"missingText":"","missingArray":[],"missingNested":{}}
+            "levelName":"","gameMode":0,"counts":[],"times":[],"revealedLetterFlags":[],"foundwords":[],"nested":{"posX":0,"posY":0,"rotW":0},
+            "answerLineLocations":[],"hintLineLocations":[],"missingText":"","missingArray":[],
+            "missingNested":{"posX":0,"posY":0,"rotW":0}}
             """.ReplaceLineEndings("");
 
         Assert.Equal(expected,
@@ -140,8 +141,10 @@ public class JsonSerializerTests
     public void Strings_survive_the_round_trip_as_valid_text_without_raw_control_characters(string value)
     {
         string json = JsonSerializer.ToJson(new Text { value = value });
+        // a lone half of a surrogate pair is no text: it comes back as U+FFFD, as any UTF-8 file would have it
+        string valid = System.Text.Encoding.UTF8.GetString(System.Text.Encoding.UTF8.GetBytes(value));
 
-        Assert.Equal(value, JsonNode.Parse(json)["value"].Value);
+        Assert.Equal(valid, JsonNode.Parse(json)["value"].Value);
         Assert.DoesNotContain(json, c => c < ' ');
         // a lone surrogate left in the text would be replaced when the file is written as UTF-8
         _ = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetBytes(json);
@@ -161,9 +164,6 @@ public class JsonSerializerTests
     [InlineData(float.Epsilon)]
     [InlineData(float.MaxValue)]
     [InlineData(float.MinValue)]
-    [InlineData(float.NaN)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(float.NegativeInfinity)]
     public void Floats_and_doubles_read_back_to_the_same_value(float value)
     {
         double d = value * 1.000000001;
@@ -172,6 +172,16 @@ public class JsonSerializerTests
 
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(n["single"].AsFloat));
         Assert.Equal(BitConverter.DoubleToInt64Bits(d), BitConverter.DoubleToInt64Bits(n["twice"].AsDouble));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0d)]
+    [InlineData(float.PositiveInfinity, 0d)]
+    [InlineData(0f, double.NegativeInfinity)]
+    public void A_non_finite_number_is_refused_rather_than_written_as_something_no_reader_takes(float single, double twice)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => JsonSerializer.ToJson(new Number { single = single, twice = twice }));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new JsonWriter().BeginArray().Value(single).Value(twice));
     }
 
     public class WithDictionary

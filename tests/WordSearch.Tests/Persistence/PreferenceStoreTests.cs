@@ -92,19 +92,17 @@ public class PreferenceStoreTests : IDisposable
         Assert.True(prefs.HasUnsavedChanges);
     }
 
+    string[] Aside() => AtomicFile.AsideCopies(PrefsPath).Select(Path.GetFileName).ToArray()!;
+
     [Theory]
-    [InlineData("", "the text is empty")]
-    [InlineData("{\"hintCount\":3,\"langu", "end of text")]
+    [InlineData("", "not valid JSON")]
+    [InlineData("{\"hintCount\":3,\"langu", "not valid JSON")]
     [InlineData("\u0000\u0000\u0000\u0000", "not valid JSON")]
     [InlineData("garbage", "not valid JSON")]
     [InlineData("[\"hintCount\",3]", "the top level is an array")]
     [InlineData("7", "the top level is the number 7")]
-    [InlineData("{\"hintCount\":3,\"levelTimer\":1.5}", "\"levelTimer\" is the number 1.5")]
-    [InlineData("{\"hintCount\":3,\"big\":3000000000}", "\"big\" is the number 3000000000")]
-    [InlineData("{\"hintCount\":3,\"soundToggle\":true}", "\"soundToggle\" is true")]
-    [InlineData("{\"hintCount\":3,\"language\":null}", "\"language\" is null")]
-    [InlineData("{\"hintCount\":3,\"scores\":{\"Classic\":1}}", "\"scores\" is an object")]
-    public void An_unusable_file_gives_defaults_one_log_line_and_is_kept_aside(string content, string problem)
+    [InlineData("\"text\"", "the top level is a string")]
+    public void A_file_that_is_not_an_object_gives_defaults_one_log_line_and_is_moved_aside_with_the_time(string content, string problem)
     {
         File.WriteAllText(PrefsPath, content);
         using var log = new LogCapture(folder.path);
@@ -116,14 +114,174 @@ public class PreferenceStoreTests : IDisposable
         string line = Assert.Single(log.lines);
         Assert.Contains(PrefsPath, line);
         Assert.Contains(problem, line);
-        Assert.Contains("prefs.json.bad", line);
-        Assert.Equal([PreferenceStore.FileName + PreferenceStore.BadFileSuffix], folder.Entries());
-        Assert.Equal(content, File.ReadAllText(PrefsPath + PreferenceStore.BadFileSuffix));
+        string aside = Assert.Single(Aside());
+        Assert.Matches(@"^prefs\.json\.bad-\d{8}T\d{9}Z$", aside);
+        Assert.Contains(aside, line);
+        Assert.Equal([aside], folder.Entries());
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
 
         prefs.SetInt("hintCount", 2);
         prefs.Save();
         Assert.Equal(2, new PreferenceStore(folder.path).GetInt("hintCount"));
         Assert.Single(log.lines);
+    }
+
+    [Theory]
+    [InlineData("1.5", "the number 1.5")]
+    [InlineData("3000000000", "the number 3000000000")]
+    [InlineData("1e400", "the number 1e400")]
+    [InlineData("true", "true")]
+    [InlineData("null", "null")]
+    [InlineData("{\"Classic\":1}", "an object")]
+    [InlineData("[1,2]", "an array")]
+    public void One_value_of_another_kind_costs_only_its_own_key_and_the_file_is_copied_aside_first(string value, string described)
+    {
+        string content = $$"""{"hintCount":3,"odd":{{value}},"unique_uid":"abc","Classic":"abc#900"}""";
+        File.WriteAllText(PrefsPath, content);
+        using var log = new LogCapture(folder.path);
+
+        var prefs = new PreferenceStore(folder.path);
+
+        Assert.Equal((3, "abc", "abc#900"), (prefs.GetInt("hintCount"), prefs.GetString("unique_uid"), prefs.GetString("Classic")));
+        Assert.False(prefs.HasKey("odd"));
+        Assert.Equal(-1, prefs.GetInt("odd", -1));
+        string line = Assert.Single(log.lines);
+        Assert.Contains($"\"odd\" is {described}", line);
+        string aside = Assert.Single(Aside());
+        Assert.Contains(aside, line);
+        Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+
+        prefs.SetInt("hintCount", 4);
+        prefs.Save();
+        var next = new PreferenceStore(folder.path);
+        Assert.Equal((4, "abc", "abc#900"), (next.GetInt("hintCount"), next.GetString("unique_uid"), next.GetString("Classic")));
+        Assert.Single(log.lines);
+    }
+
+    [Fact]
+    public void Every_move_aside_keeps_its_own_copy_and_the_last_five_are_kept()
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            File.WriteAllText(PrefsPath, $"broken {i}");
+            _ = new PreferenceStore(folder.path);
+        }
+
+        string[] kept = Aside();
+        Assert.Equal(AtomicFile.KeptBadCopies, kept.Length);
+        Assert.Equal(Enumerable.Range(2, 5).Select(i => $"broken {i}"), kept.Select(name => File.ReadAllText(folder.File(name))));
+    }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_is_left_alone_and_never_written_over_in_this_run()
+    {
+        const string content = """{"unique_uid":"abc","hintCount":40,"Classic":"abc#900"}""";
+        File.WriteAllText(PrefsPath, content);
+        using var log = new LogCapture(folder.path);
+        PreferenceStore prefs;
+        using (OddFiles.Locked(PrefsPath))
+        {
+            prefs = new PreferenceStore(folder.path);
+        }
+
+        Assert.Equal(5, prefs.GetInt("hintCount", 5));
+        Assert.NotNull(prefs.unreadable);
+        Assert.Contains("cannot be read now", Assert.Single(log.lines));
+        prefs.SetString("unique_uid", "a new profile");
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Equal([PreferenceStore.FileName], folder.Entries());
+        Assert.Single(log.lines);
+        Assert.Equal("abc", new PreferenceStore(folder.path).GetString("unique_uid"));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_file_its_owner_cannot_read_is_left_alone_and_never_written_over_in_this_run()
+    {
+        const string content = """{"unique_uid":"abc"}""";
+        File.WriteAllText(PrefsPath, content);
+        File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
+        // root reads any file: the game is run as a user who cannot
+        var (exitCode, stderr) = GameAsNobody.Run(folder.path);
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains($"Preferences file {PrefsPath} cannot be read now", stderr);
+        File.SetUnixFileMode(PrefsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Empty(Aside());
+    }
+
+    public static TheoryData<string, Action<string>> NotFiles => new()
+    {
+        { "a link to another file", path => OddFiles.Link(path, Path.Combine(Path.GetDirectoryName(path)!, "victim.json")) },
+        { "a link to /dev/zero", path => OddFiles.Link(path, "/dev/zero") },
+        { "a pipe", OddFiles.Pipe },
+        { "a file larger than any real one", path => OddFiles.Sparse(path, PreferenceStore.SizeLimit + 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void What_cannot_be_a_preferences_file_is_moved_aside_without_being_opened_and_a_real_file_takes_its_place(string what, Action<string> plant)
+    {
+        string victim = folder.File("victim.json");
+        File.WriteAllText(victim, "{\"mine\":1}");
+        plant(PrefsPath);
+        using var log = new LogCapture(folder.path);
+
+        var prefs = new PreferenceStore(folder.path); // a pipe opened for reading would wait here for ever
+        prefs.SetInt("hintCount", 6);
+        prefs.Save();
+
+        Assert.True(Assert.Single(log.lines).Contains("is unusable"), what);
+        Assert.Single(Aside());
+        Assert.Equal("{\"mine\":1}", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(PrefsPath).LinkTarget);
+        Assert.Equal(6, new PreferenceStore(folder.path).GetInt("hintCount"));
+    }
+
+    [Fact]
+    public void A_save_of_unchanged_values_writes_nothing()
+    {
+        var prefs = new PreferenceStore(folder.path);
+        prefs.SetInt("hintCount", 3);
+        prefs.Save();
+        DateTime written = File.GetLastWriteTimeUtc(PrefsPath);
+        File.SetLastWriteTimeUtc(PrefsPath, written.AddHours(-1));
+
+        prefs.SetInt("hintCount", 4);
+        prefs.SetInt("hintCount", 3);
+        prefs.Save();
+
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(PrefsPath));
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_changes_are_kept_and_written_once_there_is_room_again()
+    {
+        using var disk = new TinyDisk();
+        var prefs = new PreferenceStore(disk.path);
+        prefs.SetString("unique_uid", "abc");
+        prefs.Save();
+        disk.Fill();
+        using var log = new LogCapture(disk.path);
+
+        prefs.SetInt("hintCount", 9);
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Contains("could not be written", Assert.Single(log.lines));
+        Assert.Equal("abc", new PreferenceStore(disk.path).GetString("unique_uid"));
+        Assert.DoesNotContain(Directory.EnumerateFiles(disk.path), p => p.Contains(AtomicFile.TempMarker));
+
+        disk.Free();
+        prefs.Save();
+
+        Assert.Equal((9, "abc"), (new PreferenceStore(disk.path).GetInt("hintCount"), new PreferenceStore(disk.path).GetString("unique_uid")));
+        Assert.Contains("written again", log.lines[^1]);
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public class CommandLineTests
     [InlineData("--log-answers takes no value", "--log-answers=yes")]
     [InlineData("--debug takes no value", "--debug=1")]
     [InlineData("--data-dir needs a folder", "--data-dir=")]
+    [InlineData("--data-dir needs a folder, not a blank name", "--data-dir", "  ")]
+    [InlineData("--data-dir needs a folder, not a blank name", "--data-dir=\t")]
+    [InlineData("--data-dir needs the folder's full path", "--data-dir", "~/games")]
     public void A_bad_command_line_says_what_is_wrong(string message, params string[] args)
     {
         var error = Assert.Throws<CommandLineError>(() => CommandLine.Parse(args));

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform.headless;
+using AtomicFile = quendal.wordsearch.platform.persistence.AtomicFile;
 using quendal.wordsearch.tests.Game;
 using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
@@ -81,7 +82,7 @@ public class BadSaveFileTests : IDisposable
     {
         using (var big = File.Create(folder.File("save_data.json"))) big.SetLength(50L << 20);
         AssertRefused(expectedBytes: null);
-        Assert.Equal(50L << 20, new FileInfo(folder.File("save_data.json.bad")).Length);
+        Assert.Equal(50L << 20, new FileInfo(AtomicFile.AsideCopies(folder.File("save_data.json")).Single()).Length);
     }
 
     [Fact]
@@ -90,13 +91,13 @@ public class BadSaveFileTests : IDisposable
         byte[] whole = Encoding.UTF8.GetBytes(RealSave.Of());
         using var game = new TestGame(folder.path);
         var menu = Menu(game);
-        string path = game.savePath, aside = path + ".bad";
+        string path = game.savePath;
         for (int cut = 0; cut < whole.Length; cut += 10)
         {
             File.WriteAllBytes(path, whole[..cut]);
             game.grid.LoadSave();
             Assert.False(File.Exists(path), $"cut at {cut}");
-            Assert.Equal(cut, new FileInfo(aside).Length);
+            Assert.Equal(cut, new FileInfo(AtomicFile.AsideCopies(path)[^1]).Length);
         }
         Assert.Equal(menu, Menu(game));
     }
@@ -113,7 +114,7 @@ public class BadSaveFileTests : IDisposable
             game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
         Assert.Equal(menu, Menu(game));
         Assert.Equal(RealSave.Of(), File.ReadAllText(path));
-        Assert.False(File.Exists(path + ".bad"));
+        Assert.Empty(AtomicFile.AsideCopies(path));
         Assert.Single(log.lines, l => l.StartsWith("The saved game could not be read (", StringComparison.Ordinal));
         Assert.True(game.game.continuePanel.activeSelf);
     }
@@ -129,9 +130,10 @@ public class BadSaveFileTests : IDisposable
 
         Assert.Equal(menu, Menu(game));
         Assert.False(File.Exists(game.savePath));
-        if (expectedBytes is not null) Assert.Equal(expectedBytes, File.ReadAllBytes(game.savePath + ".bad"));
+        string aside = Assert.Single(AtomicFile.AsideCopies(game.savePath));
+        if (expectedBytes is not null) Assert.Equal(expectedBytes, File.ReadAllBytes(aside));
         var line = Assert.Single(log.lines, l => l.StartsWith("The saved game could not be restored: ", StringComparison.Ordinal));
-        Assert.EndsWith("; kept as save_data.json.bad", line);
+        Assert.EndsWith("; kept as " + Path.GetFileName(aside), line);
         var note = game.game.saveNote;
         Assert.True(note.shown);
         Assert.Equal(game.game.gameSettings.currentLanguage.topics_continue_failed, note.text.text);

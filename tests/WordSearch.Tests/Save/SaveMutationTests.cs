@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using CsCheck;
 using quendal.wordsearch.content;
+
 using quendal.wordsearch.tests.Game;
 using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
@@ -82,23 +83,23 @@ public class SaveMutationTests : IDisposable
     {
         string real = RealSave.Of(WSLevel.gameModes.brain);
         using var game = ModeGame.Start(folder.path, WSLevel.gameModes.classic);
-        string path = game.savePath, aside = path + ".bad";
+        string path = game.savePath;
         int restored = 0;
         mutations.Sample(mutation =>
         {
             string damaged = mutation.Apply(real);
             game.grid.saveFile.Delete();
-            File.Delete(aside);
+            foreach (string aside in quendal.wordsearch.platform.persistence.AtomicFile.AsideCopies(path)) File.Delete(aside);
             File.WriteAllText(path, damaged);
             string before = State(game);
 
             game.grid.LoadSave();
             game.grid.saveFile.Flush();
 
-            if (File.Exists(aside))
+            if (quendal.wordsearch.platform.persistence.AtomicFile.AsideCopies(path) is [var copy])
             {
                 Assert.False(File.Exists(path));
-                Assert.Equal(damaged, File.ReadAllText(aside));
+                Assert.Equal(damaged, File.ReadAllText(copy));
                 Assert.Equal(before, State(game));
                 return;
             }

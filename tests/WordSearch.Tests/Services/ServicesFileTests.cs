@@ -1,3 +1,4 @@
+using quendal.wordsearch.platform.persistence;
 using quendal.wordsearch.platform.services;
 using quendal.wordsearch.tests.Persistence;
 
@@ -11,21 +12,16 @@ public class ServicesFileTests : IDisposable
 
     string FilePath => fx.folder.File(ServicesFile.FileName);
 
+    string[] Aside() => AtomicFile.AsideCopies(FilePath).Select(Path.GetFileName).ToArray()!;
+
     [Theory]
-    [InlineData("", "the text is empty")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"na", "end of text")]
+    [InlineData("", "not valid JSON")]
+    [InlineData("{\"players\":[{\"id\":\"a1\",\"na", "not valid JSON")]
     [InlineData("garbage", "not valid JSON")]
     [InlineData("[]", "the top level is not an object")]
     [InlineData("{}", "\"players\" is not a list")]
     [InlineData("{\"players\":{}}", "\"players\" is not a list")]
-    [InlineData("{\"players\":[{\"id\":\"\",\"name\":\"ada\"}]}", "a player has no \"id\" text")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":7}]}", "player a1 has no \"name\" text")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\"},{\"id\":\"a1\",\"name\":\"bob\"}]}", "the player id a1 appears twice")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":[{\"board\":\"Classic\",\"value\":\"12\"}]}]}", "the \"Classic\" value of player a1 is not a whole number")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":[{\"board\":\"Classic\",\"value\":1.5}]}]}", "not a whole number")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"scores\":{}}]}", "\"scores\" of player a1 is not a list")]
-    [InlineData("{\"players\":[{\"id\":\"a1\",\"name\":\"ada\",\"achievements\":[{\"name\":\"5000 points\",\"progress\":100}]}]}", "has no progress number or unlocked flag")]
-    public void A_bad_file_gives_an_empty_record_one_log_line_and_is_kept_aside(string content, string problem)
+    public void A_file_not_of_the_records_shape_gives_an_empty_record_one_log_line_and_is_moved_aside(string content, string problem)
     {
         File.WriteAllText(FilePath, content);
         using var log = new LogCapture(fx.folder.path);
@@ -35,13 +31,83 @@ public class ServicesFileTests : IDisposable
         string line = Assert.Single(log.lines);
         Assert.Contains(FilePath, line);
         Assert.Contains(problem, line);
-        Assert.Contains("services.json.bad", line);
-        Assert.Equal(content, File.ReadAllText(FilePath + ServicesFile.BadFileSuffix));
+        string aside = Assert.Single(Aside());
+        Assert.Contains(aside, line);
+        Assert.Equal(content, File.ReadAllText(fx.folder.File(aside)));
         Assert.Empty(fx.TopList(services, "Classic")!);
 
         services.ReportScore(42, "Classic");
         Assert.Equal(42, fx.TopList(fx.SignedIn("ada"), "Classic")!.Single().Value);
         Assert.Single(log.lines);
+    }
+
+    const string bob = """{"id":"b2","name":"bob","scores":[{"board":"Classic","value":900}],"achievements":[{"name":"5000 points","progress":100,"unlocked":true}]}""";
+
+    [Theory]
+    [InlineData("""{"id":"","name":"ada"}""", "a player has no \"id\" text")]
+    [InlineData("""{"id":"a1","name":7}""", "player a1 has no \"name\" text")]
+    [InlineData("""{"id":"b2","name":"bob twice"}""", "the player id b2 appears twice")]
+    [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":"12"}]}""", "the \"Classic\" value of player a1 is not a whole number")]
+    [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":1.5}]}""", "not a whole number")]
+    [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Classic","value":1e400}]}""", "not a whole number")]
+    [InlineData("""{"id":"a1","name":"ada","scores":{}}""", "\"scores\" of player a1 is not a list")]
+    [InlineData("""{"id":"a1","name":"ada","achievements":[{"name":"5000 points","progress":100}]}""", "no finite progress number or unlocked flag")]
+    [InlineData("""{"id":"a1","name":"ada","achievements":[{"name":"5000 points","progress":1e400,"unlocked":false}]}""", "no finite progress number")]
+    public void A_bad_entry_costs_only_itself_and_the_file_is_copied_aside_before_it_is_written_again(string entry, string problem)
+    {
+        string content = $$"""{"players":[{{bob}},{{entry}}]}""";
+        File.WriteAllText(FilePath, content);
+        using var log = new LogCapture(fx.folder.path);
+
+        LocalGameServices ada = fx.SignedIn("ada");
+        ada.ReportScore(42, "Hidden");
+
+        string line = Assert.Single(log.lines);
+        Assert.Contains(problem, line);
+        string aside = Assert.Single(Aside());
+        Assert.Contains(aside, line);
+        Assert.Equal(content, File.ReadAllText(fx.folder.File(aside)));
+        LocalGameServices bobAgain = fx.SignedIn("bob");
+        Assert.Equal(900, fx.TopList(bobAgain, "Classic")!.First(e => e.PlayerId == "b2").Value);
+        Assert.Equal([new AchievementState("5000 points", 100, true)], fx.Answer<AchievementState[]?>(bobAgain.LoadAchievements)!);
+        Assert.Equal(42, fx.TopList(bobAgain, "Hidden")!.Single().Value);
+        Assert.Single(log.lines);
+    }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_is_left_alone_and_no_score_is_written_over_it()
+    {
+        LocalGameServices ada = fx.SignedIn("ada");
+        ada.ReportScore(500, "Classic");
+        byte[] before = File.ReadAllBytes(FilePath);
+        using var log = new LogCapture(fx.folder.path);
+        LocalGameServices blocked;
+        using (OddFiles.Locked(FilePath))
+        {
+            blocked = fx.SignedIn("ada");
+        }
+
+        blocked.ReportScore(9, "Classic");
+
+        Assert.Contains("cannot be read now", Assert.Single(log.lines));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Empty(Aside());
+        Assert.Equal(500, fx.TopList(fx.SignedIn("ada"), "Classic")!.Single().Value);
+    }
+
+    [Fact]
+    public void A_link_in_the_files_place_is_moved_aside_and_where_it_points_is_never_written()
+    {
+        string victim = fx.folder.File("victim.txt");
+        File.WriteAllText(victim, "mine");
+        OddFiles.Link(FilePath, victim);
+
+        fx.SignedIn("ada").ReportScore(5, "Classic");
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Single(Aside());
+        Assert.Equal(5, fx.TopList(fx.SignedIn("ada"), "Classic")!.Single().Value);
     }
 
     [Fact]

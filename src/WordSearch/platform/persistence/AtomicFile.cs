@@ -1,18 +1,38 @@
+using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace quendal.wordsearch.platform.persistence;
 
-/// <summary>Whole-file reads and writes where a write either replaces the file completely or leaves it as it
-/// was: the new content goes to a temporary file beside the target, is flushed to the disk, and is then renamed
-/// over the target. A crash at any point leaves the old file or the new one, never half of either.</summary>
+/// <summary>Whole-file reads and writes of the game's own files. A write either replaces the file completely or
+/// leaves it as it was: the new content goes to a new temporary file with a random name beside the target
+/// (created, never opened through a link someone left there), is flushed to the disk, and is then renamed over
+/// the target, which replaces a link in the target's place rather than writing where it points. A read looks at
+/// what the path is before opening it, refuses links, pipes and devices, and stops at a size limit.</summary>
 public static class AtomicFile
 {
     /// <summary>Text is written as UTF-8 without a byte-order mark.</summary>
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>The temporary file a write of <paramref name="path"/> goes through. The name is fixed, so a
-    /// temporary file left by a killed process is simply overwritten by the next write.</summary>
-    public static string TempPathFor(string path) => path + ".tmp";
+    /// <summary>What a temporary file's name adds to its target's, before the random part.</summary>
+    public const string TempMarker = ".tmp-";
+
+    /// <summary>What an unusable file's name is extended with when it is moved aside, before its time stamp.</summary>
+    public const string BadFileSuffix = ".bad";
+
+    /// <summary>How many moved-aside copies of one file are kept; older ones are removed.</summary>
+    public const int KeptBadCopies = 5;
+
+    /// <summary>The size limit of the preferences and the saved game: a few megabytes, hundreds of times
+    /// the size of a real one.</summary>
+    public const long DefaultLimit = 4 << 20;
+
+    // the paths whose leftover temporary files this process already cleared
+    static readonly HashSet<string> swept = [];
+
+    /// <summary>A fresh temporary name for a write of <paramref name="path"/>: nobody can plant a file there in
+    /// advance.</summary>
+    public static string TempPathFor(string path) => path + TempMarker + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
 
@@ -23,10 +43,12 @@ public static class AtomicFile
     /// untouched and the temporary file is removed.</summary>
     public static void Write(string path, Action<Stream> writeContent)
     {
+        SweepLeftovers(path);
         string temp = TempPathFor(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // CreateNew fails on anything already there, a link included, so nothing is written through one
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 writeContent(stream);
                 // the bytes must be on the disk before the rename makes them the file, or a power cut right
@@ -42,14 +64,156 @@ public static class AtomicFile
         }
     }
 
-    public static string ReadAllText(string path) => File.ReadAllText(path, Encoding.UTF8);
+    /// <summary>Reads a whole file of at most <paramref name="limit"/> bytes. Never throws for what is at the
+    /// path: the result says whether the bytes are there, the file is missing, cannot be read now, or is
+    /// something the game's files cannot be.</summary>
+    public static FileRead Read(string path, long limit)
+    {
+        FileKind kind;
+        try
+        {
+            kind = FileKinds.Of(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileRead.Unreadable(e.Message);
+        }
+        switch (kind)
+        {
+            case FileKind.Missing: return FileRead.Missing;
+            case FileKind.Directory: return FileRead.Unreadable("a folder stands in its place");
+            case FileKind.Link: return FileRead.Unusable("it is a link, not a file");
+            case FileKind.Special: return FileRead.Unusable("it is a pipe or a device, not a file");
+        }
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (stream.Length > limit) return TooLarge(stream.Length, limit);
+            // the length a file gives may be wrong (a file still growing): read no more than the limit allows
+            var bytes = new byte[(int)Math.Min(stream.Length, limit) + 1];
+            int total = 0, got;
+            while (total < bytes.Length && (got = stream.Read(bytes, total, bytes.Length - total)) > 0) total += got;
+            if (total > limit) return TooLarge(total, limit);
+            return FileRead.Of(total == bytes.Length ? bytes : bytes[..total]);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return FileRead.Missing;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FileRead.Unreadable(e.Message.TrimEnd('.'));
+        }
+    }
 
-    public static byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    static FileRead TooLarge(long size, long limit) =>
+        FileRead.Unusable($"it is {size} bytes, more than the {limit} any real file of its kind needs");
+
+    /// <summary>Reads a whole text file; the exceptions of <see cref="File.ReadAllText(string)"/>, plus an
+    /// <see cref="IOException"/> for a link, a pipe, a device or a file over the limit.</summary>
+    public static string ReadAllText(string path, long limit = DefaultLimit) => utf8.GetString(ReadAllBytes(path, limit));
+
+    public static byte[] ReadAllBytes(string path, long limit = DefaultLimit)
+    {
+        FileRead read = Read(path, limit);
+        return read.Status switch
+        {
+            FileReadStatus.Read => read.Bytes,
+            FileReadStatus.Missing => throw new FileNotFoundException($"{path} does not exist", path),
+            _ => throw new IOException($"{path} cannot be read: {read.Problem}"),
+        };
+    }
 
     public static bool Exists(string path) => File.Exists(path);
 
     /// <summary>Deleting a file that is not there is not an error.</summary>
     public static void Delete(string path) => File.Delete(path);
+
+    /// <summary>Moves an unusable file aside to its name plus ".bad-" and the time (the link itself, for a
+    /// link), keeping the last <see cref="KeptBadCopies"/>, so nothing is silently destroyed; returns the phrase
+    /// for the log line that says what became of it.</summary>
+    public static string SetAside(string path)
+    {
+        try
+        {
+            string aside = AsideName(path);
+            File.Move(path, aside, overwrite: false);
+            Prune(path);
+            return $"kept as {Path.GetFileName(aside)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({e.Message})";
+        }
+    }
+
+    /// <summary>Keeps a copy of a file's bytes as read, under the same names as <see cref="SetAside"/>, before
+    /// the file is written over; returns the phrase for the log.</summary>
+    public static string CopyAside(string path, byte[] bytes)
+    {
+        try
+        {
+            string aside = AsideName(path);
+            using (var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            Prune(path);
+            return $"a copy is kept as {Path.GetFileName(aside)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"no copy could be kept ({e.Message})";
+        }
+    }
+
+    /// <summary>The moved-aside copies of a file, oldest first.</summary>
+    public static string[] AsideCopies(string path)
+    {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string prefix = Path.GetFileName(path) + BadFileSuffix + "-";
+        if (!Directory.Exists(folder)) return [];
+        return Directory.EnumerateFileSystemEntries(folder, prefix + "*")
+            .Where(p => Path.GetFileName(p).StartsWith(prefix, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    /// <summary>A name not yet taken: the time to the millisecond, then a counter for copies made within one.</summary>
+    static string AsideName(string path)
+    {
+        string stamped = path + BadFileSuffix + "-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        string name = stamped;
+        for (int n = 1; FileKinds.Of(name) != FileKind.Missing; n++) name = stamped + "-" + n.ToString("D3", CultureInfo.InvariantCulture);
+        return name;
+    }
+
+    static void Prune(string path)
+    {
+        string[] copies = AsideCopies(path);
+        for (int i = 0; i < copies.Length - KeptBadCopies; i++) TryDelete(copies[i]);
+    }
+
+    /// <summary>Temporary files of this target left by a write that was killed: with one copy of the game per
+    /// data folder, none of them can be another write's. Cleared once per target and run.</summary>
+    static void SweepLeftovers(string path)
+    {
+        lock (swept)
+            if (!swept.Add(path)) return;
+        try
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            string prefix = Path.GetFileName(path) + TempMarker;
+            if (!Directory.Exists(folder)) return;
+            foreach (string leftover in Directory.EnumerateFileSystemEntries(folder, prefix + "*"))
+                if (Path.GetFileName(leftover).StartsWith(prefix, StringComparison.Ordinal)) TryDelete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // leftovers only cost disk space
+        }
+    }
 
     static void TryDelete(string path)
     {
@@ -57,30 +221,9 @@ public static class AtomicFile
         {
             File.Delete(path);
         }
-        catch (IOException)
-        {
-            // the write's own failure is the one worth reporting
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
-
-    /// <summary>What an unusable file's name is extended with when it is moved aside.</summary>
-    public const string BadFileSuffix = ".bad";
-
-    /// <summary>Moves an unusable file aside to its name plus ".bad" (replacing an older one), so nothing is
-    /// silently destroyed; returns the phrase for the log line that says what became of it.</summary>
-    public static string SetAside(string path)
-    {
-        try
-        {
-            File.Move(path, path + BadFileSuffix, overwrite: true);
-            return $"kept as {Path.GetFileName(path)}{BadFileSuffix}";
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be moved aside ({e.Message})";
+            // the caller's own outcome is the one worth reporting
         }
     }
 }

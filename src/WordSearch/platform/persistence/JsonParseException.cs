@@ -1,14 +1,15 @@
+using System.Text.Json;
+
 namespace quendal.wordsearch.platform.persistence;
 
-/// <summary>A text that is not well-formed JSON. <see cref="Position"/> is the 0-based index of the character
-/// where reading stopped; the message gives it as a line and column too.</summary>
+/// <summary>A text that is not well-formed JSON (or not UTF-8, or nested deeper than
+/// <see cref="JsonNode.MaxDepth"/>). <see cref="Line"/> and <see cref="Column"/> say where reading stopped.</summary>
 public sealed class JsonParseException : FormatException
 {
-    public JsonParseException(string problem, int position, int line, int column)
-        : base($"{problem} at position {position} (line {line}, column {column})")
+    public JsonParseException(string problem, int line, int column)
+        : base(line > 0 ? $"{problem} (line {line}, column {column})" : problem)
     {
         Problem = problem;
-        Position = position;
         Line = line;
         Column = column;
     }
@@ -16,11 +17,18 @@ public sealed class JsonParseException : FormatException
     /// <summary>What was wrong, without the position.</summary>
     public string Problem { get; }
 
-    public int Position { get; }
-
-    /// <summary>1-based.</summary>
+    /// <summary>1-based; 0 when the problem has no place in the text (bytes that are not UTF-8).</summary>
     public int Line { get; }
 
-    /// <summary>1-based.</summary>
+    /// <summary>1-based, counted in bytes of the line.</summary>
     public int Column { get; }
+
+    internal static JsonParseException From(JsonException e)
+    {
+        // the reader's message ends with its own 0-based position, which this exception gives 1-based
+        string problem = e.Message;
+        int cut = problem.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (cut > 0) problem = problem[..cut];
+        return new JsonParseException(problem.TrimEnd(), (int)(e.LineNumber ?? 0) + 1, (int)(e.BytePositionInLine ?? 0) + 1);
+    }
 }

@@ -1,66 +1,111 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace quendal.wordsearch.platform.persistence;
 
-/// <summary>Turns a record (a class or struct of the game's with public fields) into compact JSON: one member
-/// per public instance field, named as the field, in declaration order (a base class's fields first). Field
-/// types: int, long, float, double, bool, string, enums (written as their numbers), arrays and List&lt;T&gt; of
-/// any of these, and nested records. Nulls are written as the empty value of their type ("", [], {}), so that a
-/// reader sees the same as for a missing member. Any other field type is refused with a
-/// <see cref="NotSupportedException"/> naming the field, rather than written half-right.</summary>
+/// <summary>Turns a record (a class or struct of the game's with public fields) into compact JSON through
+/// System.Text.Json: one member per public instance field, named as the field, in declaration order (a base
+/// class's fields first). Field types: int, long, float, double, bool, string, enums (written as their numbers),
+/// arrays and List&lt;T&gt; of any of these, and nested records. Nulls are written as the empty value of their
+/// type ("", [], a record of empty values), so that a reader sees the same as for a missing member. Any other
+/// field type is refused with a <see cref="NotSupportedException"/> naming the field, rather than written
+/// half-right; a NaN or an infinity is refused with an <see cref="ArgumentOutOfRangeException"/>, as JSON has
+/// neither. A record whose shape is fixed can be written through its source-generated type information instead.</summary>
 public static class JsonSerializer
 {
-    // a record that (through its fields) contains itself would otherwise recurse until the stack runs out
+    // a record that (through its fields) contains itself would otherwise be written until the depth runs out
     const int maxDepth = 64;
 
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 
-    public static string ToJson(object record)
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        MaxDepth = maxDepth,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new EmptyForNullString() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnlyBaseFirst } },
+    };
+
+    public static string ToJson(object record) => System.Text.Encoding.UTF8.GetString(ToUtf8(record));
+
+    /// <summary>As <see cref="ToJson(object)"/>, as the UTF-8 bytes a file holds.</summary>
+    public static byte[] ToUtf8(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
         Type type = record.GetType();
         if (!IsRecord(type)) throw new ArgumentException($"{type} is not a record with fields", nameof(record));
-        var writer = new JsonWriter();
-        WriteRecord(writer, record, type, depth: 0);
-        return writer.ToString();
+        _ = FieldsOf(type);
+        return Write(() => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(record, type, options), type);
     }
 
-    static void WriteRecord(JsonWriter writer, object? record, Type type, int depth)
+    /// <summary>A record through its source-generated type information (its context sets the field order and
+    /// the compact form).</summary>
+    public static byte[] ToUtf8<T>(T record, JsonTypeInfo<T> typeInfo)
     {
-        if (depth > maxDepth)
-            throw new InvalidOperationException($"records nested deeper than {maxDepth} levels at {type} (does a record contain itself?)");
-        writer.BeginObject();
-        if (record != null)
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(typeInfo);
+        return Write(() => System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(record, typeInfo), typeof(T));
+    }
+
+    static byte[] Write(Func<byte[]> serialize, Type type)
+    {
+        try
         {
-            foreach (FieldInfo field in FieldsOf(type))
+            return serialize();
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidOperationException($"records nested deeper than {maxDepth} levels at {type} (does a record contain itself?)", e);
+        }
+        catch (ArgumentException e) when (e.Message.Contains("infinity", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new ArgumentOutOfRangeException($"{type} holds a NaN or an infinity, which JSON cannot hold", e);
+        }
+    }
+
+    /// <summary>Public fields only (no properties), base class first, in declaration order; a null field is
+    /// written as its type's empty value.</summary>
+    static void FieldsOnlyBaseFirst(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || !IsRecord(info.Type)) return;
+        FieldInfo[] order = DeclaredFieldsInOrder(info.Type);
+        for (int i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            JsonPropertyInfo property = info.Properties[i];
+            if (property.AttributeProvider is not FieldInfo field)
             {
-                writer.Key(field.Name);
-                WriteValue(writer, field.GetValue(record), field.FieldType, depth);
+                info.Properties.RemoveAt(i);
+                continue;
             }
+            property.Order = Array.IndexOf(order, field);
+            if (property.Get is { } get && EmptyValueOf(property.PropertyType) is { } empty)
+                property.Get = owner => get(owner) ?? empty();
         }
-        writer.EndObject();
     }
 
-    static void WriteValue(JsonWriter writer, object? value, Type type, int depth)
+    /// <summary>What a null of this type is written as; null for types that cannot be null.</summary>
+    static Func<object>? EmptyValueOf(Type type)
     {
-        if (type == typeof(int)) writer.Value((int)value!);
-        else if (type == typeof(long)) writer.Value((long)value!);
-        else if (type == typeof(float)) writer.Value((float)value!);
-        else if (type == typeof(double)) writer.Value((double)value!);
-        else if (type == typeof(bool)) writer.Value((bool)value!);
-        else if (type == typeof(string)) writer.Value((string?)value);
-        else if (type.IsEnum) writer.Value(Convert.ToInt64(value));
-        else if (ElementTypeOf(type) is Type elementType)
-        {
-            writer.BeginArray();
-            if (value != null)
-                foreach (object? element in (IEnumerable)value)
-                    WriteValue(writer, element, elementType, depth);
-            writer.EndArray();
-        }
-        else WriteRecord(writer, value, type, depth + 1); // the field types were checked with the record's fields
+        if (type.IsValueType || type == typeof(string)) return null; // strings: the converter below
+        if (type.IsSZArray) return () => Array.CreateInstance(type.GetElementType()!, 0);
+        if (type.GetConstructor(Type.EmptyTypes) != null) return () => Activator.CreateInstance(type)!;
+        return null;
+    }
+
+    /// <summary>A null string, in a field or in a list, is written as "".</summary>
+    sealed class EmptyForNullString : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.GetString();
+
+        public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) => writer.WriteStringValue(value ?? "");
     }
 
     /// <summary>The element type of a one-dimensional array or a List&lt;T&gt;; null for anything else.</summary>

@@ -1,116 +1,114 @@
-using System.Globalization;
+using System.Buffers;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace quendal.wordsearch.platform.persistence;
 
-/// <summary>Builds compact JSON text (no spaces, no line breaks) token by token. The caller keeps the structure
-/// right; the writer puts in the commas, escapes strings and writes numbers in the invariant culture in their
-/// shortest form that reads back to the same value.</summary>
+/// <summary>Builds compact JSON (no spaces, no line breaks) token by token through System.Text.Json's writer.
+/// The caller keeps the structure right; the writer puts in the commas, escapes strings (letters of every
+/// alphabet stay as they are, only quotes, backslashes and control characters are escaped) and writes numbers in
+/// the invariant culture in their shortest form that reads back to the same value.</summary>
 public sealed class JsonWriter
 {
-    readonly StringBuilder sb = new();
-    // true after a complete value, so that the next member or element is preceded by a comma
-    bool afterValue;
+    /// <summary>The game's files are read by the game only: no need to escape letters for a web page.</summary>
+    internal static readonly JsonWriterOptions options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = false,
+        SkipValidation = false,
+    };
 
-    public JsonWriter BeginObject() => Open('{');
+    readonly ArrayBufferWriter<byte> buffer = new(256);
+    readonly Utf8JsonWriter writer;
 
-    public JsonWriter EndObject() => Close('}');
+    public JsonWriter() => writer = new Utf8JsonWriter(buffer, options);
 
-    public JsonWriter BeginArray() => Open('[');
+    public JsonWriter BeginObject()
+    {
+        writer.WriteStartObject();
+        return this;
+    }
 
-    public JsonWriter EndArray() => Close(']');
+    public JsonWriter EndObject()
+    {
+        writer.WriteEndObject();
+        return this;
+    }
+
+    public JsonWriter BeginArray()
+    {
+        writer.WriteStartArray();
+        return this;
+    }
+
+    public JsonWriter EndArray()
+    {
+        writer.WriteEndArray();
+        return this;
+    }
 
     /// <summary>The name of the next member of an object; its value follows.</summary>
     public JsonWriter Key(string name)
     {
-        Separate();
-        AppendString(name);
-        sb.Append(':');
-        afterValue = false;
+        writer.WritePropertyName(name);
         return this;
     }
 
-    public JsonWriter Value(int value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    public JsonWriter Value(int value)
+    {
+        writer.WriteNumberValue(value);
+        return this;
+    }
 
-    public JsonWriter Value(long value) => Raw(value.ToString(CultureInfo.InvariantCulture));
+    public JsonWriter Value(long value)
+    {
+        writer.WriteNumberValue(value);
+        return this;
+    }
 
-    public JsonWriter Value(bool value) => Raw(value ? "true" : "false");
+    public JsonWriter Value(bool value)
+    {
+        writer.WriteBooleanValue(value);
+        return this;
+    }
 
-    /// <summary>JSON has no NaN or infinities: they are written as the strings "NaN", "Infinity" and
-    /// "-Infinity", which the reader's float views turn back into the same values.</summary>
-    public JsonWriter Value(float value) =>
-        float.IsFinite(value) ? Raw(value.ToString("R", CultureInfo.InvariantCulture)) : Value(value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>JSON has no NaN or infinities, and no file of the game should hold one: they are refused with
+    /// an <see cref="ArgumentOutOfRangeException"/> rather than written as something the next start rejects.</summary>
+    public JsonWriter Value(float value)
+    {
+        if (!float.IsFinite(value)) throw NotFinite(value);
+        writer.WriteNumberValue(value);
+        return this;
+    }
 
-    public JsonWriter Value(double value) =>
-        double.IsFinite(value) ? Raw(value.ToString("R", CultureInfo.InvariantCulture)) : Value(value.ToString(CultureInfo.InvariantCulture));
+    public JsonWriter Value(double value)
+    {
+        if (!double.IsFinite(value)) throw NotFinite(value);
+        writer.WriteNumberValue(value);
+        return this;
+    }
 
-    /// <summary>A null string is written as "", the same text the reader gives for a missing one.</summary>
+    /// <summary>A null string is written as "", the same text the reader gives for a missing one. A lone half of
+    /// a surrogate pair is not text: it is written as U+FFFD.</summary>
     public JsonWriter Value(string? value)
     {
-        Separate();
-        AppendString(value ?? "");
-        afterValue = true;
+        writer.WriteStringValue(value ?? "");
         return this;
     }
 
-    public override string ToString() => sb.ToString();
-
-    JsonWriter Open(char bracket)
+    /// <summary>The text written so far, as UTF-8.</summary>
+    public ReadOnlySpan<byte> Utf8
     {
-        Separate();
-        sb.Append(bracket);
-        afterValue = false;
-        return this;
-    }
-
-    JsonWriter Close(char bracket)
-    {
-        sb.Append(bracket);
-        afterValue = true;
-        return this;
-    }
-
-    JsonWriter Raw(string token)
-    {
-        Separate();
-        sb.Append(token);
-        afterValue = true;
-        return this;
-    }
-
-    void Separate()
-    {
-        if (afterValue) sb.Append(',');
-    }
-
-    void AppendString(string s)
-    {
-        sb.Append('"');
-        int runStart = 0;
-        for (int i = 0; i < s.Length; i++)
+        get
         {
-            char c = s[i];
-            string? escape = c switch
-            {
-                '"' => "\\\"",
-                '\\' => "\\\\",
-                '\n' => "\\n",
-                '\r' => "\\r",
-                '\t' => "\\t",
-                '\b' => "\\b",
-                '\f' => "\\f",
-                < ' ' => UnicodeEscape(c),
-                // a lone half of a surrogate pair is not valid UTF-8; escaped, it survives the round trip
-                _ when char.IsHighSurrogate(c) && (i + 1 >= s.Length || !char.IsLowSurrogate(s[i + 1])) => UnicodeEscape(c),
-                _ when char.IsLowSurrogate(c) && (i == 0 || !char.IsHighSurrogate(s[i - 1])) => UnicodeEscape(c),
-                _ => null,
-            };
-            if (escape == null) continue;
-            sb.Append(s, runStart, i - runStart).Append(escape);
-            runStart = i + 1;
+            writer.Flush();
+            return buffer.WrittenSpan;
         }
-        sb.Append(s, runStart, s.Length - runStart).Append('"');
     }
 
-    static string UnicodeEscape(char c) => $"\\u{(int)c:x4}";
+    public override string ToString() => Encoding.UTF8.GetString(Utf8);
+
+    static ArgumentOutOfRangeException NotFinite(double value) =>
+        new(nameof(value), value, "JSON has no NaN or infinity; the game never writes one");
 }

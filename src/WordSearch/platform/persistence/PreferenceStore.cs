@@ -13,17 +13,26 @@ namespace quendal.wordsearch.platform.persistence;
 /// and far more on a slow one; writing through on every Set would pay that once per key in the frame in which
 /// a level ends and several keys change together, where this pays it once.
 ///
-/// A file that cannot be read or is not a JSON object of integers and strings is moved aside to
-/// prefs.json.bad, reported in one log line, and the store starts empty, so every Get gives its default.</summary>
+/// What the file holds is never lost to damage elsewhere in it: a value of another kind (a decimal, a
+/// boolean, null, a list) costs only its own key, which reads as its default, and a copy of the file is kept
+/// aside. A file that is not a JSON object, is not a regular file or is larger than any real one is moved
+/// aside (the last five are kept) and the store starts empty. A file that merely cannot be opened now (its
+/// permissions, another program's lock) is left exactly as it is: the store starts empty for this run and
+/// writes nothing. Each of these is one log line.</summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
     public const string BadFileSuffix = AtomicFile.BadFileSuffix;
 
+    /// <summary>A real file holds a few dozen keys, a few kilobytes.</summary>
+    public const long SizeLimit = AtomicFile.DefaultLimit;
+
     // each value is an int (boxed) or a string
     readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     readonly string folder;
     bool saveFailing;
+    // the bytes of the file as it stands, so that a save of the same entries writes nothing
+    byte[] onDisk = [];
 
     public PreferenceStore(string dataFolder)
     {
@@ -37,6 +46,10 @@ public sealed class PreferenceStore
 
     /// <summary>True while a change has not been written yet (also after a write that failed).</summary>
     public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Why the file could not be read at start, when it could not: the store then uses the defaults
+    /// and never writes over the file in this run. Null when the file was read (or there was none).</summary>
+    public string? unreadable { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -72,15 +85,23 @@ public sealed class PreferenceStore
         if (entries.Remove(key)) HasUnsavedChanges = true;
     }
 
-    /// <summary>Writes the store if it changed since the last write. A failed write (a full or read-only disk)
-    /// is logged once, keeps the changes in memory and is tried again by the next call; it never throws.</summary>
+    /// <summary>Writes the store if it changed since the last write, unless the file could not be read at
+    /// start. A failed write (a full or read-only disk) is logged once, keeps the changes in memory and is
+    /// tried again by the next call; it never throws.</summary>
     public void Save()
     {
-        if (!HasUnsavedChanges) return;
+        if (!HasUnsavedChanges || unreadable != null) return;
+        byte[] json = ToJson();
+        if (json.AsSpan().SequenceEqual(onDisk) && File.Exists(filePath))
+        {
+            HasUnsavedChanges = false; // changed and changed back
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllText(filePath, ToJson());
+            AtomicFile.WriteAllBytes(filePath, json);
+            onDisk = json;
             HasUnsavedChanges = false;
             if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
             saveFailing = false;
@@ -101,7 +122,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Keys in ordinal order, so the same store always gives the same file.</summary>
-    string ToJson()
+    internal byte[] ToJson()
     {
         var writer = new JsonWriter().BeginObject();
         foreach (string key in entries.Keys.Order(StringComparer.Ordinal))
@@ -110,44 +131,60 @@ public sealed class PreferenceStore
             if (entries[key] is int i) writer.Value(i);
             else writer.Value((string)entries[key]);
         }
-        return writer.EndObject().ToString();
+        return writer.EndObject().Utf8.ToArray();
     }
 
     void Load()
     {
-        if (!File.Exists(filePath)) return;
-        string? problem;
+        FileRead read = AtomicFile.Read(filePath, SizeLimit);
+        switch (read.Status)
+        {
+            case FileReadStatus.Missing:
+                return;
+            case FileReadStatus.Unreadable:
+                unreadable = read.Problem;
+                Debug.Log($"Preferences file {filePath} cannot be read now: {read.Problem}; it is left as it is, and the defaults are used for this run without writing over it");
+                return;
+            case FileReadStatus.Unusable:
+                SetAside(read.Problem);
+                return;
+        }
+        JsonNode root;
         try
         {
-            problem = Fill(JsonNode.Parse(AtomicFile.ReadAllText(filePath)));
+            root = JsonNode.Parse(read.Bytes);
         }
         catch (JsonParseException e)
         {
-            problem = $"not valid JSON, {e.Message}";
+            SetAside($"not valid JSON, {e.Message}");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (root.Kind != JsonNodeKind.Object)
         {
-            problem = $"could not be read, {e.Message}";
+            SetAside($"the top level is {Describe(root)}, not an object");
+            return;
         }
-        if (problem != null) SetAside(problem);
-    }
-
-    /// <summary>Takes the entries of a parsed file; returns what is wrong with its shape, or null.</summary>
-    string? Fill(JsonNode root)
-    {
-        if (root.Kind != JsonNodeKind.Object) return $"the top level is {Describe(root)}, not an object";
+        onDisk = read.Bytes;
+        var refused = new List<string>();
         foreach (var (key, node) in root.Members)
         {
             if (node.Kind == JsonNodeKind.String) entries[key] = node.Value;
             else if (node.Kind == JsonNodeKind.Number && int.TryParse(node.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) entries[key] = i;
-            else return $"the value of \"{key}\" is {Describe(node)}, not an integer or a string";
+            else
+            {
+                entries.Remove(key); // a repeated key that ends on a bad value reads as its default too
+                refused.Add($"\"{key}\" is {Describe(node)}");
+            }
         }
-        return null;
+        if (refused.Count == 0) return;
+        string kept = AtomicFile.CopyAside(filePath, read.Bytes);
+        Debug.Log($"Preferences file {filePath} has values that are not integers or strings ({string.Join(", ", refused)}); those keys read as their defaults, the others are kept; {kept}");
     }
 
     static string Describe(JsonNode node) => node.Kind switch
     {
         JsonNodeKind.Number => $"the number {node.Value}",
+        JsonNodeKind.String => "a string",
         JsonNodeKind.Array => "an array",
         JsonNodeKind.Object => "an object",
         JsonNodeKind.Bool => node.Value,

@@ -37,6 +37,9 @@ public sealed partial class LocalGameServices
 
     public bool IsSignedIn => player != null;
 
+    /// <summary>True when services.json could not be opened at start: it is left as it is for this run.</summary>
+    public bool fileLeftAlone => file.unreadable != null;
+
     /// <summary>The signed-in player, or null.</summary>
     public PlayerProfile? LocalPlayer => player?.ToProfile();
 
@@ -88,7 +91,7 @@ public sealed partial class LocalGameServices
     PlayerRecord AddPlayer(string name)
     {
         var added = new PlayerRecord { id = Guid.NewGuid().ToString("N"), name = name };
-        record.players.Add(added);
+        record.Add(added);
         Save();
         return added;
     }

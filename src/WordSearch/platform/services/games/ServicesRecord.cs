@@ -1,76 +1,118 @@
-using System.Globalization;
-using quendal.wordsearch.platform.persistence;
+using System.Text.Json;
 
 namespace quendal.wordsearch.platform.services;
 
 /// <summary>Everything the local game services keep: the players of this computer with their leaderboard
-/// values and achievements. Written whole to services.json by <see cref="ServicesFile"/>.</summary>
+/// values and achievements. Written whole to services.json by <see cref="ServicesFile"/>; players are found
+/// by id and by name through indexes, so reading a file of many players takes time in proportion to them.</summary>
 sealed class ServicesRecord
 {
     public List<PlayerRecord> players = [];
 
-    public PlayerRecord? PlayerById(string id) => players.Find(p => p.id == id);
+    readonly Dictionary<string, PlayerRecord> byId = new(StringComparer.Ordinal);
+    // the first player of a name is the one who signs in with it
+    readonly Dictionary<string, PlayerRecord> byName = new(StringComparer.Ordinal);
 
-    public PlayerRecord? PlayerByName(string name) => players.Find(p => p.name == name);
+    public PlayerRecord? PlayerById(string id) => byId.GetValueOrDefault(id);
 
-    /// <summary>Reads the record back from the file's JSON. Anything that is not the shape this kit writes
-    /// (a wrong kind of value, a player without id or name, two players with one id) is a
-    /// <see cref="FormatException"/> saying what is wrong, so a damaged file is never half taken.</summary>
-    public static ServicesRecord FromJson(JsonNode root)
+    public PlayerRecord? PlayerByName(string name) => byName.GetValueOrDefault(name);
+
+    /// <summary>False, and nothing added, when a player of that id is already there.</summary>
+    public bool Add(PlayerRecord player)
     {
-        if (root.Kind != JsonNodeKind.Object) throw new FormatException("the top level is not an object");
-        JsonNode players = root["players"];
-        if (players.Kind != JsonNodeKind.Array) throw new FormatException("\"players\" is not a list");
+        if (!byId.TryAdd(player.id, player)) return false;
+        byName.TryAdd(player.name, player);
+        players.Add(player);
+        return true;
+    }
+
+    /// <summary>Reads the record back from the file's JSON, straight from the parsed document (no tree of nodes
+    /// in between: a file of a hundred thousand players reads in a second or so). A file that is not the shape
+    /// this kit writes at the top (not an object, no list of players) is a <see cref="FormatException"/>, so it
+    /// is set aside whole. Below that, one bad entry never costs the others: a player without id or name, a
+    /// second player of one id, a score that is not a whole number, an achievement without a finite progress or
+    /// an unlocked flag is left out and named in <paramref name="problems"/>, and everything else is kept.</summary>
+    public static ServicesRecord FromJson(JsonElement root, List<string> problems)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        if (!root.TryGetProperty("players", out JsonElement players) || players.ValueKind != JsonValueKind.Array)
+            throw new FormatException("\"players\" is not a list");
         var record = new ServicesRecord();
-        foreach (JsonNode node in players.AsArray)
+        var names = new List<string>();
+        foreach (JsonElement node in players.EnumerateArray())
         {
-            PlayerRecord player = ReadPlayer(node);
-            if (record.PlayerById(player.id) != null) throw new FormatException($"the player id {player.id} appears twice");
-            record.players.Add(player);
+            if (ReadPlayer(node, problems, names) is not { } player) continue;
+            if (!record.Add(player)) problems.Add($"the player id {player.id} appears twice (the first is kept)");
         }
         return record;
     }
 
-    static PlayerRecord ReadPlayer(JsonNode node)
+    static PlayerRecord? ReadPlayer(JsonElement node, List<string> problems, List<string> names)
     {
-        string id = RequiredText(node, "id", "a player");
-        var player = new PlayerRecord { id = id, name = RequiredText(node, "name", $"player {id}") };
-        foreach (JsonNode score in OptionalList(node, "scores", id))
+        if (Text(node, "id") is not { } id)
         {
-            string board = RequiredText(score, "board", $"a score of player {id}");
-            JsonNode value = score["value"];
-            if (value.Kind != JsonNodeKind.Number || !long.TryParse(value.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v))
-                throw new FormatException($"the \"{board}\" value of player {id} is not a whole number");
-            player.scores.Add(new BoardScore { board = board, value = v });
+            problems.Add("a player has no \"id\" text");
+            return null;
         }
-        foreach (JsonNode achievement in OptionalList(node, "achievements", id))
+        if (Text(node, "name") is not { } name)
         {
-            string name = RequiredText(achievement, "name", $"an achievement of player {id}");
-            if (achievement["progress"].Kind != JsonNodeKind.Number || achievement["unlocked"].Kind != JsonNodeKind.Bool)
-                throw new FormatException($"the achievement \"{name}\" of player {id} has no progress number or unlocked flag");
-            player.achievements.Add(new AchievementRecord
-            {
-                name = name,
-                progress = achievement["progress"].AsDouble,
-                unlocked = achievement["unlocked"].AsBool,
-            });
+            problems.Add($"player {id} has no \"name\" text");
+            return null;
+        }
+        var player = new PlayerRecord { id = id, name = name };
+        foreach (JsonElement score in List(node, "scores", id, problems))
+        {
+            string? board = Name(score, "board", names);
+            if (board == null || player.ScoreOn(board) != null)
+                problems.Add($"a score of player {id} has no \"board\" text of its own");
+            else if (!Member(score, "value", out JsonElement value) || value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out long v))
+                problems.Add($"the \"{board}\" value of player {id} is not a whole number");
+            else player.scores.Add(new BoardScore { board = board, value = v });
+        }
+        foreach (JsonElement achievement in List(node, "achievements", id, problems))
+        {
+            string? achievementName = Name(achievement, "name", names);
+            if (achievementName == null || player.Achievement(achievementName) != null)
+                problems.Add($"an achievement of player {id} has no \"name\" text of its own");
+            else if (!Member(achievement, "progress", out JsonElement progress) || progress.ValueKind != JsonValueKind.Number
+                     || !progress.TryGetDouble(out double percent) || !double.IsFinite(percent)
+                     || !Member(achievement, "unlocked", out JsonElement unlocked) || unlocked.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                problems.Add($"the achievement \"{achievementName}\" of player {id} has no finite progress number or unlocked flag");
+            else
+                player.achievements.Add(new AchievementRecord { name = achievementName, progress = Math.Clamp(percent, 0, 100), unlocked = unlocked.GetBoolean() });
         }
         return player;
     }
 
-    static string RequiredText(JsonNode node, string key, string owner)
+    static bool Member(JsonElement node, string key, out JsonElement value)
     {
-        JsonNode value = node[key];
-        if (value.Kind != JsonNodeKind.String || value.Value.Length == 0) throw new FormatException($"{owner} has no \"{key}\" text");
-        return value.Value;
+        value = default;
+        return node.ValueKind == JsonValueKind.Object && node.TryGetProperty(key, out value);
+    }
+
+    static string? Text(JsonElement node, string key) =>
+        Member(node, key, out JsonElement value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text ? text : null;
+
+    // the boards and achievements are a handful of names repeated for every player: one string each
+    const int sharedNames = 32;
+
+    static string? Name(JsonElement node, string key, List<string> names)
+    {
+        if (!Member(node, key, out JsonElement value) || value.ValueKind != JsonValueKind.String) return null;
+        foreach (string known in names)
+            if (value.ValueEquals(known)) return known;
+        string? text = value.GetString();
+        if (string.IsNullOrEmpty(text)) return null;
+        if (names.Count < sharedNames) names.Add(text);
+        return text;
     }
 
     /// <summary>A player who never reported anything may lack the list; anything else in its place is damage.</summary>
-    static IReadOnlyList<JsonNode> OptionalList(JsonNode player, string key, string id)
+    static IEnumerable<JsonElement> List(JsonElement player, string key, string id, List<string> problems)
     {
-        JsonNode list = player[key];
-        if (list.Kind == JsonNodeKind.Missing) return [];
-        if (list.Kind != JsonNodeKind.Array) throw new FormatException($"\"{key}\" of player {id} is not a list");
-        return list.AsArray;
+        if (!Member(player, key, out JsonElement list)) return [];
+        if (list.ValueKind == JsonValueKind.Array) return list.EnumerateArray();
+        problems.Add($"\"{key}\" of player {id} is not a list");
+        return [];
     }
 }
