@@ -192,12 +192,12 @@ public sealed class GameWindow : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>Sends the game a signal ("KILL", "TERM" …) and returns its exit code once it has ended.</summary>
-    public int Signal(string signal)
+    /// <summary>Sends the game a signal (<see cref="PosixSignal"/>) and returns its exit code once it has ended.</summary>
+    public int Signal(int signal)
     {
-        RunBytes("kill", ["-s", signal, process.Id.ToString(CultureInfo.InvariantCulture)]);
+        PosixSignal.Send(process.Id, signal);
         if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
-            throw new TimeoutException($"the game did not end on SIG{signal}; output:\n{consoleOutput}");
+            throw new TimeoutException($"the game did not end on signal {signal}; output:\n{consoleOutput}");
         process.WaitForExit();
         return process.ExitCode;
     }

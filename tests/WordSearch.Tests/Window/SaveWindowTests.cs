@@ -22,10 +22,10 @@ public class SaveWindowTests
     const float cell = 94f;
 
     [DisplayFact]
-    public void A_level_killed_outright_after_two_finds_continues_with_the_same_board() => EndAndContinue(g => g.Signal("KILL"));
+    public void A_level_killed_outright_after_two_finds_continues_with_the_same_board() => EndAndContinue(g => g.Signal(PosixSignal.SIGKILL));
 
     [DisplayFact]
-    public void A_level_whose_game_is_terminated_continues_with_the_same_board() => EndAndContinue(g => Assert.Equal(0, g.Signal("TERM")));
+    public void A_level_whose_game_is_terminated_continues_with_the_same_board() => EndAndContinue(g => Assert.Equal(0, g.Signal(PosixSignal.SIGTERM)));
 
     [DisplayFact]
     public void A_level_whose_window_is_closed_continues_with_the_same_board() => EndAndContinue(g => Assert.Equal(0, g.Close()));
