@@ -26,9 +26,6 @@ public sealed class SaveFileWriter
         this.path = path;
     }
 
-    /// <summary>Saves times written so far, for the benchmark and the tests.</summary>
-    public int written { get; private set; }
-
     /// <summary>Hands the text to the writer and returns at once.</summary>
     public void Write(string text) => Queue(text);
 
@@ -88,11 +85,7 @@ public sealed class SaveFileWriter
             }
             try
             {
-                if (op is string text)
-                {
-                    files.WriteAllText(path, text);
-                    lock (gate) written++;
-                }
+                if (op is string text) files.WriteAllText(path, text);
                 else files.Delete(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
