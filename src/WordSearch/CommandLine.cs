@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--check-topics] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -22,7 +22,9 @@ public sealed record CommandLine
                                 else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
-          --debug               put a control on the game screen that ends the level at once
+          --debug               put controls on the game screen that end the level at once and check its topic
+          --check-topics        check that every word of every topic is written in its language's letters;
+                                exit 1 naming the first that is not
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
@@ -39,6 +41,7 @@ public sealed record CommandLine
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool debug { get; init; }
+    public bool checkTopics { get; init; }
     public bool showHelp { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
@@ -106,6 +109,10 @@ public sealed record CommandLine
                     break;
                 case "--feedback-address":
                     result = result with { feedbackAddress = MailAddress(Value()) };
+                    break;
+                case "--check-topics":
+                    NoValue();
+                    result = result with { checkTopics = true };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

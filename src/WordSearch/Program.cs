@@ -32,6 +32,8 @@ public static class Program
             return 0;
         }
 
+        if (options.checkTopics) return CheckTopics();
+
         string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
         DataFolderLock? folderLock = null;
@@ -77,6 +79,29 @@ public static class Program
             Debug.CloseLogFile();
             folderLock?.Dispose();
         }
+    }
+
+    /// <summary>For the authors of the content: every word of every topic checked against its alphabet.</summary>
+    static int CheckTopics()
+    {
+        ContentLibrary content;
+        try
+        {
+            content = ContentLibrary.Load();
+        }
+        catch (ContentLoadException e)
+        {
+            Console.Error.WriteLine($"WordSearch: a content file is damaged.\n{e.Message}");
+            return 1;
+        }
+        if (TopicSanitizer.CheckAll(content) is { } bad)
+        {
+            Console.Error.WriteLine("WordSearch: " + bad);
+            return 1;
+        }
+        int topics = content.languages.Sum(l => l.gameTopics.Length);
+        Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
+        return 0;
     }
 
     static int RunHeadless(int frames, ServicesOptions services, string dataFolder, Action buildScene)

@@ -22,6 +22,7 @@ public partial class DrawLine
         line.ringImage.enabled = ring;
         if (ring) line.ringImage.color = ringImage.color;
         else line.circleImage.color = circleImage.color;
+        gridController.autoSave();
     }
 
     /// <summary>The mark of a word a hint completed or revealed: always an outlined capsule in the hint colour,

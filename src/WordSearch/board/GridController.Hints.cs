@@ -57,6 +57,7 @@ public partial class GridController
         yield return null;
         useHintCredit(1);
         LockHintButtons(false);
+        autoSave();
     }
 
     /// <summary>Accepts the hint word when the mode shows it: the marathon word, or a word of the list. The credit
@@ -74,6 +75,7 @@ public partial class GridController
         yield return null;
         useHintCredit(1);
         LockHintButtons(false);
+        autoSave();
     }
 
     /// <summary>Finds the first remaining word on the board, the first place in the board's order where it starts,

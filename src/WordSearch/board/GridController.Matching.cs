@@ -114,6 +114,8 @@ public partial class GridController
         // a letter hint in progress is dropped whenever any word is found
         botWordIndex = 0;
         botWord.Clear();
+        // a dragged word's line comes a frame later, and that line saves the level
+        if (isFromHint) autoSave();
         return true;
     }
 

@@ -47,13 +47,7 @@ public partial class WSRectGrid : Component
     /// and the board panel's rectangle holds as many whole cells as fit.</summary>
     public Vector2 getGridSize()
     {
-        cellTemplate = settings.difficulty switch
-        {
-            Constants.gameDifficulty.easy => cellTemplateLarge,
-            Constants.gameDifficulty.moderate => cellTemplateMedium,
-            Constants.gameDifficulty.extreme => cellTemplateExtraSmall,
-            _ => cellTemplateSmall,
-        };
+        cellTemplate = templateFor(settings.difficulty);
         applySettingsToTemplate();
         cellSize = cellTemplate.dimensions.X;
         var r = transform.rect;
@@ -62,6 +56,24 @@ public partial class WSRectGrid : Component
         gridWidth = (int)MathF.Floor(panelWidth / cellSize);
         gridHeight = (int)MathF.Floor(panelHeight / cellSize);
         return new Vector2(gridWidth, gridHeight);
+    }
+
+    /// <summary>The cell template of a difficulty: the easier, the larger the cells.</summary>
+    SimpleLetterCell templateFor(Constants.gameDifficulty difficulty) => difficulty switch
+    {
+        Constants.gameDifficulty.easy => cellTemplateLarge,
+        Constants.gameDifficulty.moderate => cellTemplateMedium,
+        Constants.gameDifficulty.extreme => cellTemplateExtraSmall,
+        _ => cellTemplateSmall,
+    };
+
+    /// <summary>The board size in cells that <see cref="getGridSize"/> gives for a difficulty, worked out without
+    /// choosing its template, so a saved board can be checked before anything changes.</summary>
+    public (int width, int height) gridSizeFor(Constants.gameDifficulty difficulty)
+    {
+        float side = templateFor(difficulty).dimensions.X;
+        var r = transform.rect;
+        return ((int)MathF.Floor(r.width / side), (int)MathF.Floor(r.height / side));
     }
 
     /// <summary>Gives the template in use the letter colour of the theme, the chosen letter font and the grid

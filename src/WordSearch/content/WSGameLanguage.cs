@@ -23,6 +23,8 @@ public sealed class WSGameLanguage
     public string scorePanel_continueLabel { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
+    /// <summary>The note on the topic screen when the saved game could not be restored.</summary>
+    public string topics_continue_failed { get; set; } = "";
     // the notice of a start that could not open some of the player's files
     public string topics_files_left_alone_text { get; set; } = "";
     /// <summary>The level a topic card's tap plays: "Level {0} of {1}", the level's number and the topic's count.</summary>

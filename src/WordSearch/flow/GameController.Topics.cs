@@ -58,13 +58,8 @@ public partial class GameController
     /// <summary>Drops the saved game, if there is one, and shows the topic list.</summary>
     public void setSelectTopicPanel()
     {
-        string path = gridController.SaveFilePath;
-        var files = Application.files;
-        if (files.Exists(path))
-        {
-            files.Delete(path);
-            Debug.Log("===== file dleted");
-        }
+        // through the save's writer, so that no save still on its way brings the file back
+        if (gridController.saveFile.Delete()) Debug.Log("===== file dleted");
         continuePanel.SetActive(false);
         selectTopicPanel.SetActive(true);
     }

@@ -40,6 +40,8 @@ public partial class GameController : Component
         setServiceAddresses();
         loadSettings();
         TopicProgress.Restore(gameSettings.languageArray);
+        // no level yet: the clock starts as the chosen mode's does (15 s in blitz)
+        gridController.currentGameMode = settings.gameMode;
         gridController.resetVariables();
         populateTopicPanel();
         if (Application.files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);

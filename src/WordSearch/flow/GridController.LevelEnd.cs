@@ -28,6 +28,7 @@ public partial class GridController
     {
         timeStarted = false;
         endClockWarning();
+        endLevelInPlay();
         bonusScore = 0;
         // a marathon word found just before the end brings no next word
         marathonWordFound = false;

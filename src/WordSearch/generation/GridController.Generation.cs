@@ -122,6 +122,8 @@ public partial class GridController
         AnnounceLevelName(level.levelName);
         hideTimesUp();
         timeStarted = true;
+        levelInPlay = true;
+        autoSave();
         return true;
     }
 

@@ -69,7 +69,7 @@ public sealed class GameScene
         var parts = Controllers(content, random, root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
-        if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform);
+        if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform, parts.grid);
         ScorePanelBuilder.Build(parts, root.transform);
         InGameSettingsPanelBuilder.Build(parts, root.transform);
         FreeHintsPanelBuilder.Build(parts, root.transform);

@@ -90,12 +90,26 @@ static class TopicPageBuilder
         var card = Box("Card", panel, 80f, 160f, 880f, 640f);
         Paint(card, Style.shade, ShapeKind.RoundedRect);
         Icon(Box("Icon", card, 340f, 60f, 200f, 200f), "Glyph", "▶");
-        // the continue button's action, restoring the saved game, is bound by the restore
+        // the game screen's controller is made after this page, so the control finds it when pressed
         parts.gameSettings.topics_continue_button_text =
-            TextButton("ContinueButton", card, 140f, 310f, 600f, 130f, Style.badge, null, Style.numberSize, Style.badgeText);
+            TextButton("ContinueButton", card, 140f, 310f, 600f, 130f, Style.badge, () => parts.grid.LoadSave(), Style.numberSize, Style.badgeText);
         IconButton("NewGameButton", card, 380f, 480f, 120f, Style.topicsIcon, parts.game.setSelectTopicPanel);
         panel.gameObject.SetActive(false);
         parts.game.continuePanel = panel.gameObject;
+        SaveNote(parts, page);
+    }
+
+    /// <summary>The note that a saved game could not be restored, over the top of the topic list.</summary>
+    static void SaveNote(SceneParts parts, RectTransform page)
+    {
+        var holder = Box("SaveNote", page, 90f, listTop + 16f, 900f, 96f);
+        var note = holder.gameObject.AddComponent<SaveNote>();
+        var card = Fill("Card", holder);
+        Paint(card, Style.badgeText, ShapeKind.RoundedRect, catches: false);
+        note.text = Label(card, "Text", "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter, Style.text, inset: 16f);
+        card.gameObject.SetActive(false);
+        note.card = card.gameObject;
+        parts.game.saveNote = note;
     }
 
     /// <summary>A topic card: tinted with the topic's colour, its icon above its name and its level, and the

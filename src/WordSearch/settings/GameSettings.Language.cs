@@ -28,6 +28,7 @@ public partial class GameSettings
     /// next topic starts comes back in it; the level in memory keeps its own letters.</summary>
     public void setLanguage(string language)
     {
+        if (language != settings.language) gridController.endLevelForLanguageChange();
         gameController.setSelectTopicPanel();
         settings.language = language;
         Application.preferences.SetString("language", language);

@@ -117,6 +117,8 @@ public class LevelGenerationTests : IDisposable
             Next(first: true);
             Next(first: false);
             game = game.Restart(contentFolder: content);
+            // the run left going was saved; the new-game control leaves it for the topic list
+            game.game.setSelectTopicPanel();
             Next(first: true);
             Next(first: false);
             Next(first: false);

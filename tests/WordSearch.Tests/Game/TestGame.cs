@@ -86,6 +86,13 @@ public sealed class TestGame : IDisposable
         host.StepSeconds(0.5f);
     }
 
+    /// <summary>Leaves the continue offer of a saved game for the topic list, as its new-game control does.</summary>
+    public void NewGame()
+    {
+        host.Tap(game.continuePanel.transform.Find("Card/NewGameButton")!.gameObject);
+        host.Step();
+    }
+
     /// <summary>Leaves the game screen as the menu control does and lets the slides finish.</summary>
     public void BackToMenu()
     {

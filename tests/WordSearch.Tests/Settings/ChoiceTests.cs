@@ -97,6 +97,7 @@ public class ChoiceTests : IDisposable
             Assert.All(fonts.checkBoxes, (marks, i) => Assert.All(marks.objects, mark => Assert.Equal(i == 2, mark.activeSelf)));
 
             game = game.Restart();
+            game.NewGame();
             game.PlayTopic(0);
             Assert.All(game.board.grid!.values, cell => Assert.Equal(FontFace.Bold, cell.letterText!.font));
         }
@@ -159,7 +160,7 @@ public class ChoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_topic_of_the_same_name_in_the_new_language_starts_anew_and_the_old_one_is_offered_again_after_switching_back()
+    public void A_change_of_language_ends_the_level_left_behind_so_neither_language_resumes_it()
     {
         // every language of this content has a topic named Animals
         using var game = new TestGame(folder.path, contentFolder: TestGame.WriteContent(folder.File("content")));
@@ -167,23 +168,28 @@ public class ChoiceTests : IDisposable
         var english = game.grid.currentTopic;
         var letters = game.grid.stringGrid;
         game.BackToMenu();
-
-        game.scene.gameSettings.setLanguage("German");
-        game.game.refreshContinueTextOnList();
-        Assert.False(game.topicItems[0].continuePanel.activeSelf);
-        game.scene.gameSettings.setLanguage("English");
         game.game.refreshContinueTextOnList();
         Assert.True(game.topicItems[0].continuePanel.activeSelf);
-        game.PlayTopic(0);
-        Assert.Same(letters, game.grid.stringGrid);
 
-        game.BackToMenu();
         game.scene.gameSettings.setLanguage("German");
         game.host.Step(); // the new list is laid out before a player can tap it
+        game.game.refreshContinueTextOnList();
+        Assert.False(game.topicItems[0].continuePanel.activeSelf);
         game.PlayTopic(0);
         Assert.NotSame(letters, game.grid.stringGrid);
         Assert.NotSame(english, game.grid.currentTopic);
         Assert.Same(game.scene.gameSettings.currentLanguage.gameTopics[0], game.grid.currentTopic);
         Assert.Equal("German", game.scene.gameSettings.currentLanguage.languageName);
+        var german = game.grid.stringGrid;
+
+        // and back: the German level is over too, and the English topic starts a level of its own
+        game.BackToMenu();
+        game.scene.gameSettings.setLanguage("English");
+        game.host.Step();
+        game.game.refreshContinueTextOnList();
+        Assert.False(game.topicItems[0].continuePanel.activeSelf);
+        game.PlayTopic(0);
+        Assert.NotSame(german, game.grid.stringGrid);
+        Assert.Same(game.scene.gameSettings.currentLanguage.gameTopics[0], game.grid.currentTopic);
     }
 }

@@ -93,6 +93,8 @@ public class ToggleTests : IDisposable
             ShowsOnly(game, toggle, firstShows: false);
             if (name != "marker")
             {
+                // the level left behind was saved when the game closed: a new one is started instead
+                game.NewGame();
                 game.PlayTopic(0);
                 toggle.switchedBoard(game);
                 game.BackToMenu();

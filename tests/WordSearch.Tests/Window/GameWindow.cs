@@ -15,15 +15,20 @@ public sealed class GameWindow : IDisposable
 
     readonly Process process;
     readonly List<string> output = [];
+    readonly bool ownsDataDir;
+    readonly int readyBefore;
 
     public string dataDir { get; }
     public string windowId { get; private set; } = "";
     /// <summary>The window's position on the screen and its size, in pixels.</summary>
     public (int x, int y, int width, int height) geometry { get; private set; }
 
-    GameWindow(string dataDir, IEnumerable<string> args)
+    GameWindow(string dataDir, IEnumerable<string> args, bool ownsDataDir = true)
     {
         this.dataDir = dataDir;
+        this.ownsDataDir = ownsDataDir;
+        // a data folder used before already holds the ready line of that run
+        readyBefore = ReadyLines();
         process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args]))!;
         process.OutputDataReceived += (_, e) => Remember(e.Data);
         process.ErrorDataReceived += (_, e) => Remember(e.Data);
@@ -60,12 +65,10 @@ public sealed class GameWindow : IDisposable
     {
         Close();
         handedOver = true;
-        // the log of the run that ended has its own ready line
-        int readyBefore = ReadyLines();
         var next = new GameWindow(dataDir, args);
         try
         {
-            next.WaitUntilReady(readyBefore);
+            next.WaitUntilReady();
         }
         catch
         {
@@ -78,9 +81,14 @@ public sealed class GameWindow : IDisposable
     bool handedOver;
 
     /// <summary>Starts the game on a new temporary data folder and waits until its first frame is shown.</summary>
-    public static GameWindow Start(params string[] args)
+    public static GameWindow Start(params string[] args) =>
+        Ready(new GameWindow(Directory.CreateTempSubdirectory("wordsearch-window").FullName, args));
+
+    /// <summary>Starts the game on a data folder the test keeps (to start it again there) and waits until it is shown.</summary>
+    public static GameWindow StartIn(string dataDir, params string[] args) => Ready(new GameWindow(dataDir, args, ownsDataDir: false));
+
+    static GameWindow Ready(GameWindow game)
     {
-        var game = new GameWindow(Directory.CreateTempSubdirectory("wordsearch-window").FullName, args);
         try
         {
             game.WaitUntilReady();
@@ -93,15 +101,15 @@ public sealed class GameWindow : IDisposable
         return game;
     }
 
-    int ReadyLines() => log.Split('\n').Count(l => l.TrimEnd('\r') == "ready");
-
-    void WaitUntilReady(int readyBefore = 0)
+    void WaitUntilReady()
     {
         WaitFor(() => ReadyLines() > readyBefore, readyLimit, "the \"ready\" line in log.txt");
         windowId = Xdotool("search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Word Search$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         RefreshGeometry();
     }
+
+    int ReadyLines() => log.Split('\n').Count(l => l.TrimEnd('\r') == "ready");
 
     /// <summary>Reads the window's place and size again (after a resize).</summary>
     public void RefreshGeometry()
@@ -280,6 +288,19 @@ public sealed class GameWindow : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Sends the game a signal (<see cref="PosixSignal"/>) and returns its exit code once it has ended.</summary>
+    public int Signal(int signal)
+    {
+        PosixSignal.Send(process.Id, signal);
+        if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
+            throw new TimeoutException($"the game did not end on signal {signal}; output:\n{consoleOutput}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Waits, with the usual limit, until the condition holds.</summary>
+    public void WaitUntil(Func<bool> condition, string what) => WaitFor(condition, commandLimit, what);
+
     void WaitFor(Func<bool> condition, TimeSpan limit, string what)
     {
         var watch = Stopwatch.StartNew();
@@ -316,7 +337,7 @@ public sealed class GameWindow : IDisposable
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.Dispose();
-        if (handedOver) return;
+        if (handedOver || !ownsDataDir) return;
         try
         {
             Directory.Delete(dataDir, recursive: true);

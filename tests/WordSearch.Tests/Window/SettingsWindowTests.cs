@@ -18,7 +18,8 @@ public class SettingsWindowTests
     static readonly Vector2 menuBackground = Down(20, 100);
     static readonly Vector2 topicsTab = Down(135, 1685), settingsTab = Down(945, 1685), firstTopic = Down(278, 570);
     static readonly Vector2 settingsSlider = Down(945, 1750);
-    static readonly Vector2 continueButton = Down(540, 955), newGameButton = Down(540, 1120);
+    // a point of the continue button left of its label, and the new-game control under it
+    static readonly Vector2 continueButton = Down(330, 955), newGameButton = Down(540, 1120);
     // on the page, unscrolled: the theme toggle, the German choice, and the band of the board-size heading
     static readonly Vector2 themeToggle = Down(802, 431), germanChoice = Down(278, 1540);
     static readonly (Vector2, Vector2) headingBand = (Down(20, 844), Down(1060, 800));

@@ -7,7 +7,8 @@ namespace quendal.wordsearch.platform.desktop;
 /// <summary>Runs the game in a window: the engine on the window's input, fonts, sound and renderer, the app's
 /// services on the data folder, the scene the game builds, then frames until the window closes or the game
 /// quits. Losing and regaining the window's focus pauses and resumes the game (the saved game is written on
-/// pause), and closing tells every component before the stores are flushed.</summary>
+/// pause), and closing the window or a SIGTERM, SIGINT or SIGHUP tells every component (the game is saved) before
+/// the stores are flushed.</summary>
 public static class DesktopHost
 {
     /// <returns>the process exit code</returns>
@@ -26,12 +27,13 @@ public static class DesktopHost
         using (window)
         {
             using var engine = new Engine(window.input, window.fonts, window.audio);
+            using var signals = new QuitSignals();
             var clock = Stopwatch.StartNew();
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
             bool focused = Raylib.IsWindowFocused();
-            for (int frame = 1; !window.closeRequested && !engine.quitRequested; frame++)
+            for (int frame = 1; !window.closeRequested && !engine.quitRequested && !signals.requested; frame++)
             {
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -45,6 +47,7 @@ public static class DesktopHost
                 window.EndFrame();
                 if (frame == 1) Debug.Log("ready");
             }
+            if (signals.requested) Debug.Log(signals.signalName + " received: the game saves and quits");
             engine.Quit();
             Application.preferences.Save();
         }

@@ -1,0 +1,159 @@
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.persistence;
+using quendal.wordsearch.platform.ui;
+
+namespace quendal.wordsearch;
+
+public partial class GridController
+{
+    /// <summary>Set when a level is made or restored, cleared when it ends (every word found, its clock run out,
+    /// a language change). Only such a level is saved; the clock alone cannot tell, since blitz starts at 15 s
+    /// and a finished level keeps its time.</summary>
+    public bool levelInPlay;
+
+    [NotCopied] SaveFileWriter? saveWriter;
+
+    /// <summary>The writer of the save file; the save runs after every find, so the disk is written off the
+    /// game's thread.</summary>
+    public SaveFileWriter saveFile => saveWriter ??= new SaveFileWriter(Application.files, SaveFilePath);
+
+    /// <summary>A level was started and is not over: not every word is found, its clock has not run out and the
+    /// score panel is not up. It may be on screen, behind its pause or settings panel, or left for the menu.</summary>
+    public bool levelInProgress =>
+        levelInPlay && WSGrid && WSGrid.grid is not null && currentTopic is not null && insertedwords.Count > 0
+        && !gameController.gameOverFlag && !scorePanel.isScorePanelOpened
+        && (currentGameMode == WSLevel.gameModes.marathon || remainingwords.Count > 0);
+
+    /// <summary>Writes the level on the board to the save file, replacing what it held; nothing without a board.</summary>
+    public void Save()
+    {
+        if (!WSGrid || WSGrid.grid is null) return;
+        saveFile.Write(JsonSerializer.ToJson(getSaveData()));
+    }
+
+    /// <summary>After a find, a hint or a new marathon word: the level in progress is saved at once, so a kill
+    /// or a power cut loses at most the move being made.</summary>
+    public void autoSave()
+    {
+        if (levelInProgress) Save();
+    }
+
+    /// <summary>The level is over: it is no longer saved, and its save file goes.</summary>
+    public void endLevelInPlay()
+    {
+        levelInPlay = false;
+        saveFile.DeleteLater();
+    }
+
+    /// <summary>A change of language ends the level in progress: its save goes, nothing of it is saved again, so
+    /// no save pairs the new language with the old topic, and its topic starts anew when chosen.</summary>
+    public void endLevelForLanguageChange()
+    {
+        if (!levelInPlay) return;
+        endLevelInPlay();
+        gameController.gameOverFlag = true;
+    }
+
+    /// <summary>The app goes to the background: the level in progress is saved, unless an advertisement is
+    /// playing (the game pauses for it and goes on afterwards).</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused || RewardedHintsPanel.isRewardedAdStarted || AdsManager.isAdOpStarted) return;
+        if (levelInProgress) Save();
+    }
+
+    /// <summary>The app closes: the level in progress is saved, and the game waits until it is on the disk.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (levelInProgress) Save();
+        saveWriter?.Flush();
+    }
+
+    protected override void OnDestroy() => saveWriter?.Flush();
+
+    /// <summary>The record of the level on the board.</summary>
+    public SaveData getSaveData()
+    {
+        var data = new SaveData
+        {
+            language = settings.language,
+            difficulty = (int)gameDifficulty,
+            gameMode = (int)currentGameMode,
+            hintWordIndex = botWordIndex,
+        };
+        if (currentGameMode == WSLevel.gameModes.marathon)
+        {
+            data.marathonScore = marathonScore;
+            data.marathonWordCount = marathonWordCount;
+            data.marathonTimeLimit = marathonTimeLimit;
+            data.marathonIndex = marathonIndex;
+            data.marathonCount = marathonCount.text;
+            data.marathonTimerText = marathonTimerText.text;
+            data.marathonScoreMultiplier = marathonScoreMultiplier;
+            data.isMarathonPanelActive = isMarathonPanelActive;
+            data.timePanelLength = timePanelLength;
+        }
+        data.levelTimer = levelTimer;
+        data.wordCount = wordCount.text;
+        data.levelName = levelName.text;
+        data.insertedwords = Texts(insertedwords);
+        data.remainingwords = Texts(remainingwords);
+        data.foundwords = Texts(foundwords);
+        data.topicName = currentTopic?.topicName ?? "";
+
+        var cells = WSGrid.grid!.values;
+        var letters = new string[cells.Length];
+        for (int i = 0; i < letters.Length; i++) letters[i] = cells[i].text;
+        data.gridLetters = letters;
+
+        if (currentGameMode == WSLevel.gameModes.brain) data.revealedLetterFlags = RevealedLetterFlags();
+        data.answerLineLocations = getLineLocations(answerLineHolder);
+        data.hintLineLocations = getLineLocations(hintHolder);
+        data.botLineLocations = getLineLocations(botHolder);
+        return data;
+    }
+
+    /// <summary>One placement per direct child of the holder, in child order.</summary>
+    public LineLocation[] getLineLocations(GameObject? holder)
+    {
+        if (holder is null) return [];
+        var t = holder.transform;
+        var lines = new LineLocation[t.childCount];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = t.GetChild(i);
+            var p = line.localPosition;
+            var size = line.sizeDelta;
+            var r = line.rotation;
+            lines[i] = new LineLocation
+            {
+                posX = p.X, posY = p.Y, posZ = p.Z,
+                width = size.X, height = size.Y,
+                rotX = r.X, rotY = r.Y, rotZ = r.Z, rotW = r.W,
+            };
+        }
+        return lines;
+    }
+
+    /// <summary>Whether each letter box of the strip shows its letter, item after item, box after box.</summary>
+    bool[] RevealedLetterFlags()
+    {
+        var flags = new List<bool>();
+        var panel = wordListPanel;
+        for (int i = 0; i < panel.childCount; i++)
+        {
+            if (panel.GetChild(i).GetComponent<WordListItemBox>() is not { } item) continue;
+            foreach (var box in item.letterList)
+                flags.Add(box.GetComponentInChildren<Text>(includeInactive: true) is { enabled: true });
+        }
+        return flags.ToArray();
+    }
+
+    static string[] Texts(List<toolkit.GridWord> words)
+    {
+        var texts = new string[words.Count];
+        for (int i = 0; i < texts.Length; i++) texts[i] = words[i].text;
+        return texts;
+    }
+}

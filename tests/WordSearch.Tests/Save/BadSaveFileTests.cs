@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform.headless;
+using AtomicFile = quendal.wordsearch.platform.persistence.AtomicFile;
+using quendal.wordsearch.tests.Game;
+using quendal.wordsearch.tests.Persistence;
+using quendal.wordsearch.tests.Platform;
+
+namespace quendal.wordsearch.tests.Save;
+
+/// <summary>Save files that cannot be restored: the continue control leaves the game as it was, moves the file
+/// aside with its bytes, says why in one log line and tells the player.</summary>
+[Collection(SceneCollection.Name)]
+public class BadSaveFileTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    static JsonObject Real() => JsonNode.Parse(RealSave.Of())!.AsObject();
+
+    static string With(Action<JsonObject> change)
+    {
+        var file = Real();
+        change(file);
+        return file.ToJsonString();
+    }
+
+    public static TheoryData<string, string> Files()
+    {
+        var data = new TheoryData<string, string>
+        {
+            { "empty", "" },
+            { "not JSON", "save me" },
+            { "a JSON list", "[1, 2]" },
+            { "an unknown language", With(f => f["language"] = "Klingon") },
+            { "a language in other letters", With(f => f["language"] = "english") },
+            { "an unknown topic", With(f => f["topicName"] = "Dinosaurs") },
+            { "a difficulty of 55", With(f => f["difficulty"] = 55) },
+            { "mode 4", With(f => f["gameMode"] = 4) },
+            { "too few letters", With(f => f["gridLetters"]!.AsArray().RemoveAt(0)) },
+            { "a letter of another alphabet", With(f => f["gridLetters"]![3] = "Ж") },
+            { "two letters in a cell", With(f => f["gridLetters"]![3] = "AB") },
+            { "NaN in a line", RealSave.Of().Replace("\"posX\":", "\"posX\":\"NaN\",\"x\":") },
+            { "1e39 in a line", With(f => f["answerLineLocations"]![0]!["width"] = JsonNode.Parse("1e39")) },
+            { "a rotation of no length", With(f => { var l = f["botLineLocations"]![0]!; l["rotX"] = 0; l["rotY"] = 0; l["rotZ"] = 0; l["rotW"] = 0; }) },
+            { "a word outside the alphabet", With(f => f["insertedwords"]![0] = "çat") },
+            { "a remaining word not of the level", With(f => f["remainingwords"]![0] = "zebra") },
+            { "no word left to find", With(f => f["remainingwords"] = new JsonArray()) },
+            { "a clock of NaN", RealSave.Of().Replace("\"levelTimer\":", "\"levelTimer\":\"NaN\",\"x\":") },
+            { "a negative clock", With(f => f["levelTimer"] = -3) },
+        };
+        // a value of the wrong kind under every key
+        foreach (var (key, value) in Real())
+        {
+            JsonNode wrong = value switch
+            {
+                JsonValue v when v.TryGetValue(out string? _) => 12,
+                JsonValue v when v.TryGetValue(out bool _) => "yes",
+                JsonValue => "12",
+                JsonArray => new JsonObject(),
+                _ => 1,
+            };
+            data.Add("a wrong kind of value for " + key, With(f => f[key] = wrong.DeepClone()));
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_file_that_cannot_be_restored_leaves_the_game_as_it_was_and_is_moved_aside(string what, string content)
+    {
+        Assert.NotEmpty(what);
+        File.WriteAllText(folder.File("save_data.json"), content);
+        AssertRefused(Encoding.UTF8.GetBytes(content));
+    }
+
+    [Fact]
+    public void A_file_of_50_MB_is_moved_aside_without_being_read()
+    {
+        using (var big = File.Create(folder.File("save_data.json"))) big.SetLength(50L << 20);
+        AssertRefused(expectedBytes: null);
+        Assert.Equal(50L << 20, new FileInfo(AtomicFile.AsideCopies(folder.File("save_data.json")).Single()).Length);
+    }
+
+    [Fact]
+    public void A_real_save_cut_short_at_any_tenth_byte_is_refused_each_time()
+    {
+        byte[] whole = Encoding.UTF8.GetBytes(RealSave.Of());
+        using var game = new TestGame(folder.path);
+        var menu = Menu(game);
+        string path = game.savePath;
+        for (int cut = 0; cut < whole.Length; cut += 10)
+        {
+            File.WriteAllBytes(path, whole[..cut]);
+            game.grid.LoadSave();
+            Assert.False(File.Exists(path), $"cut at {cut}");
+            Assert.Equal(cut, new FileInfo(AtomicFile.AsideCopies(path)[^1]).Length);
+        }
+        Assert.Equal(menu, Menu(game));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_stays_where_it_is()
+    {
+        string path = folder.File("save_data.json");
+        File.WriteAllText(path, RealSave.Of());
+        using var game = new TestGame(folder.path);
+        var menu = Menu(game);
+        using var log = HeadlessHost.CaptureLog();
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
+        Assert.Equal(menu, Menu(game));
+        Assert.Equal(RealSave.Of(), File.ReadAllText(path));
+        Assert.Empty(AtomicFile.AsideCopies(path));
+        Assert.Single(log.lines, l => l.StartsWith("The saved game could not be read (", StringComparison.Ordinal));
+        Assert.True(game.game.continuePanel.activeSelf);
+    }
+
+    void AssertRefused(byte[]? expectedBytes)
+    {
+        using var game = new TestGame(folder.path);
+        Assert.True(game.game.continuePanel.activeSelf);
+        var menu = Menu(game);
+        using var log = HeadlessHost.CaptureLog();
+
+        game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
+
+        Assert.Equal(menu, Menu(game));
+        Assert.False(File.Exists(game.savePath));
+        string aside = Assert.Single(AtomicFile.AsideCopies(game.savePath));
+        if (expectedBytes is not null) Assert.Equal(expectedBytes, File.ReadAllBytes(aside));
+        var line = Assert.Single(log.lines, l => l.StartsWith("The saved game could not be restored: ", StringComparison.Ordinal));
+        Assert.EndsWith("; kept as " + Path.GetFileName(aside), line);
+        var note = game.game.saveNote;
+        Assert.True(note.shown);
+        Assert.Equal(game.game.gameSettings.currentLanguage.topics_continue_failed, note.text.text);
+        Assert.False(game.game.continuePanel.activeSelf);
+        Assert.True(game.game.selectTopicPanel.activeSelf);
+        game.host.StepSeconds(SaveNote.shownSeconds + 0.1f);
+        Assert.False(note.shown);
+    }
+
+    /// <summary>What a refused restore must leave alone: settings, the stored choices, the culture, the level in
+    /// memory and where the screens stand.</summary>
+    static string Menu(TestGame game)
+    {
+        var s = game.settings;
+        var p = platform.Application.preferences;
+        var g = game.grid;
+        return string.Join(" | ",
+            s.language, s.gameMode, s.difficulty, game.game.gameSettings.currentLanguage.languageName, CultureInfo.CurrentCulture.Name,
+            p.GetString("language"), p.GetString("gameMode"), p.GetString("difficultyLevel"),
+            g.currentTopic?.topicName, g.currentLevel?.levelName, g.levelInPlay, GridController.timeStarted,
+            game.board.grid?.values.Length, game.scene.menu.gameScreen.transform.localPosition, game.scene.menu.welcomeScreen.transform.localPosition);
+    }
+}
