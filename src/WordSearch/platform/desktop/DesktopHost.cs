@@ -1,15 +1,21 @@
 using System.Diagnostics;
 using Raylib_cs;
 using quendal.wordsearch.platform.services;
+using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>Runs the game in a window: the engine on the window's input, fonts, sound and renderer, the app's
 /// services on the data folder, the scene the game builds, then frames until the window closes or the game
 /// quits. Losing and regaining the window's focus pauses and resumes the game (the saved game is written on
-/// pause), and closing tells every component before the stores are flushed.</summary>
+/// pause), and closing tells every component before the stores are flushed.
+/// <para>Every frame reads input and runs the engine on the host's own clock; the window is drawn only when the
+/// <see cref="RedrawPolicy"/> says so, which keeps a still screen from costing the processor anything.</para></summary>
 public static class DesktopHost
 {
+    /// <summary>The frame rate the engine runs at.</summary>
+    const double frameSeconds = 1.0 / 60.0;
+
     /// <returns>the process exit code</returns>
     public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene)
     {
@@ -30,24 +36,49 @@ public static class DesktopHost
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 SystemClipboard.ForThisMachine(), engine.RequestQuit);
             buildScene();
-            bool focused = Raylib.IsWindowFocused();
-            for (int frame = 1; !window.closeRequested && !engine.quitRequested; frame++)
-            {
-                bool nowFocused = Raylib.IsWindowFocused();
-                if (nowFocused != focused)
-                {
-                    focused = nowFocused;
-                    engine.Pause(!focused);
-                }
-                engine.Frame(Raylib.GetFrameTime());
-                Application.EndFrame();
-                engine.Draw(window.BeginFrame());
-                window.EndFrame();
-                if (frame == 1) Debug.Log("ready");
-            }
+            RunFrames(window, engine, clock);
             engine.Quit();
             Application.preferences.Save();
         }
         return 0;
+    }
+
+    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock)
+    {
+        var picture = new ScenePicture();
+        var policy = new RedrawPolicy();
+        bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
+        double frameStart = clock.Elapsed.TotalSeconds;
+        while (!window.closeRequested && !engine.quitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - frameStart);
+            frameStart = now;
+            bool windowChanged = window.resized || window.sizeChanged;
+            if (window.focused != focused)
+            {
+                focused = !focused;
+                windowChanged = true;
+                engine.Pause(!focused);
+            }
+            if (window.hidden != hidden)
+            {
+                hidden = !hidden;
+                windowChanged = true;
+            }
+            engine.Frame(delta);
+            Application.EndFrame();
+            bool pictureChanged = picture.Record(engine);
+            if (!hidden && policy.ShouldDraw(now, pictureChanged, windowChanged))
+            {
+                picture.PlayInto(window.BeginFrame());
+                window.EndFrame();
+                if (!drawnOnce) Debug.Log("ready");
+                drawnOnce = true;
+            }
+            else window.PollInput();
+            double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
+            if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
     }
 }
