@@ -7,7 +7,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--debug] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--help]";
 
     public const string help = usage + """
 
@@ -19,6 +19,7 @@ public sealed record CommandLine
           --log-answers         write where the words of each level are hidden to the log
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
           --debug               put a control on the game screen that ends the level at once
           --help                show this text
         """;
@@ -30,6 +31,7 @@ public sealed record CommandLine
     public bool logAnswers { get; init; }
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
+    public bool frameStats { get; init; }
     public bool debug { get; init; }
     public bool showHelp { get; init; }
 
@@ -81,6 +83,10 @@ public sealed record CommandLine
                 case "--bench-draw":
                     NoValue();
                     result = result with { benchDraw = true };
+                    break;
+                case "--frame-stats":
+                    NoValue();
+                    result = result with { frameStats = true };
                     break;
                 case "--debug":
                     NoValue();

@@ -82,7 +82,8 @@ public static class Program
     static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene)
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
-        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene);
+        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene,
+            options.frameStats ? new FrameStats() : null);
     }
 
     static int RunDrawBenchmark(CommandLine options)

@@ -17,7 +17,8 @@ public static class DesktopHost
     const double frameSeconds = 1.0 / 60.0;
 
     /// <returns>the process exit code</returns>
-    public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene)
+    public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
+        FrameStats? stats = null)
     {
         RaylibWindow window;
         try
@@ -36,14 +37,15 @@ public static class DesktopHost
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 SystemClipboard.ForThisMachine(), engine.RequestQuit);
             buildScene();
-            RunFrames(window, engine, clock);
+            RunFrames(window, engine, clock, stats);
+            stats?.Report(window);
             engine.Quit();
             Application.preferences.Save();
         }
         return 0;
     }
 
-    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock)
+    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats)
     {
         var picture = new ScenePicture();
         var policy = new RedrawPolicy();
@@ -69,10 +71,13 @@ public static class DesktopHost
             engine.Frame(delta);
             Application.EndFrame();
             bool pictureChanged = picture.Record(engine);
+            stats?.Frame();
             if (!hidden && policy.ShouldDraw(now, pictureChanged, windowChanged))
             {
+                long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
                 picture.PlayInto(window.BeginFrame());
                 window.EndFrame();
+                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
                 if (!drawnOnce) Debug.Log("ready");
                 drawnOnce = true;
             }

@@ -53,7 +53,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         FontAtlas fonts = FontAtlas.Build(files);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new StartupProblem("Word Search could not open its window: it needs OpenGL 3.3 (install the package libgl1-mesa-dri).");
