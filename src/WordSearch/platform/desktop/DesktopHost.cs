@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
 using quendal.wordsearch.platform.services;
-using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch.platform.desktop;
 
@@ -10,7 +9,7 @@ namespace quendal.wordsearch.platform.desktop;
 /// quits. Losing and regaining the window's focus pauses and resumes the game (the saved game is written on
 /// pause), and closing tells every component before the stores are flushed.
 /// <para>Every frame reads input and runs the engine on the host's own clock; the window is drawn only when the
-/// <see cref="RedrawPolicy"/> says so, which keeps a still screen from costing the processor anything.</para></summary>
+/// <see cref="DrawDecision"/> says so, which keeps a still screen from costing the processor anything.</para></summary>
 public static class DesktopHost
 {
     /// <summary>The frame rate the engine runs at.</summary>
@@ -47,8 +46,7 @@ public static class DesktopHost
 
     static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats)
     {
-        var picture = new ScenePicture();
-        var policy = new RedrawPolicy();
+        var decision = new DrawDecision();
         bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
         double frameStart = clock.Elapsed.TotalSeconds;
         while (!window.closeRequested && !engine.quitRequested)
@@ -70,12 +68,12 @@ public static class DesktopHost
             }
             engine.Frame(delta);
             Application.EndFrame();
-            bool pictureChanged = picture.Record(engine);
             stats?.Frame();
-            if (!hidden && policy.ShouldDraw(now, pictureChanged, windowChanged))
+            // a hidden window shows nothing; coming back counts as a change of the window
+            if (!hidden && decision.ShouldDraw(engine, now, windowChanged))
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
-                picture.PlayInto(window.BeginFrame());
+                decision.Draw(window.BeginFrame());
                 window.EndFrame();
                 stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
                 if (!drawnOnce) Debug.Log("ready");
