@@ -17,12 +17,12 @@ public static class DesktopHost
 
     /// <returns>the process exit code</returns>
     public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
-        FrameStats? stats = null)
+        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null)
     {
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(windowWidth, windowHeight, Environment.GetEnvironmentVariable);
+            window = RaylibWindow.Open(windowWidth, windowHeight, Environment.GetEnvironmentVariable, sharpIcons);
         }
         catch (StartupProblem problem)
         {
@@ -76,7 +76,13 @@ public static class DesktopHost
                 decision.Draw(window.BeginFrame());
                 window.EndFrame();
                 stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
-                if (!drawnOnce) Debug.Log("ready");
+                if (!drawnOnce)
+                {
+                    Debug.Log("ready");
+                    // what start-up left behind (the font atlas's pixels, the rendered glyphs, the content files)
+                    // goes back to the system instead of staying reserved for a heap that will not need it
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
                 drawnOnce = true;
             }
             else window.PollInput();

@@ -4,7 +4,7 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>--frame-stats: how many frames ran, how many of them were drawn, and how long a drawn frame took from
 /// the start of drawing until it was presented, beside an empty frame (the window cleared and presented) measured
-/// at the end of the same run. Written to the log when the game closes.</summary>
+/// at the end of the same run; and the memory the game holds. Written to the log when the game closes.</summary>
 public sealed class FrameStats
 {
     const int emptyFrames = 120;
@@ -42,6 +42,10 @@ public sealed class FrameStats
             "{8:F2} ms ({9} frames) (medians, from the start of drawing until presented)",
             frames, drawn, frames == 0 ? 0 : 100.0 * drawn / frames, emptyMedian, kept, emptyMedian > 0 ? kept / emptyMedian : 0,
             keptLayers.Count, Percentile(keptLayers, 0.9), made, newLayers.Count));
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        Debug.Log(string.Format(CultureInfo.InvariantCulture,
+            "memory: {0:F1} MB resident, the managed heap {1:F1} MB ({2:F1} MB committed), {3} collections",
+            Environment.WorkingSet / 1048576.0, heap.HeapSizeBytes / 1048576.0, heap.TotalCommittedBytes / 1048576.0, GC.CollectionCount(0)));
     }
 
     static double Percentile(List<double> values, double p)

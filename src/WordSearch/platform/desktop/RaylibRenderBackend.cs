@@ -390,7 +390,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     void Glyph(in Matrix3x2 pen, in AtlasGlyph g, float x, float y, float width, float height)
     {
         float u0 = g.atlasX / (float)atlas.width, v0 = g.atlasY / (float)atlas.height;
-        float u1 = (g.atlasX + g.width) / (float)atlas.width, v1 = (g.atlasY + g.height) / (float)atlas.height;
+        float u1 = (g.atlasX + g.imageWidth) / (float)atlas.width, v1 = (g.atlasY + g.imageHeight) / (float)atlas.height;
         Rlgl.TexCoord2f(u0, v0);
         Vertex(pen, new Vector2(x, y));
         Rlgl.TexCoord2f(u0, v1);

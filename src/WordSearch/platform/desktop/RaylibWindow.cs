@@ -44,14 +44,15 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Checks the display and the fonts, then opens the window.</summary>
+    /// <param name="sharpIcons">pictographs the content shows large, rendered at the fonts' full size</param>
     /// <exception cref="StartupProblem">no display, a missing font, or no OpenGL</exception>
-    public static RaylibWindow Open(int width, int height, Func<string, string?> environment)
+    public static RaylibWindow Open(int width, int height, Func<string, string?> environment, IEnumerable<int>? sharpIcons = null)
     {
         DisplayCheck.Require(environment);
-        FontFiles files = FontLocator.Locate(environment);
+        FontFiles files = FontLocator.Locate();
         // the library's own chatter (and a warning for every tall box-drawing glyph) stays out of the console
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        FontAtlas fonts = FontAtlas.Build(files);
+        FontAtlas fonts = FontAtlas.Build(files, sharpIcons);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
