@@ -5,9 +5,9 @@ using RlColor = Raylib_cs.Color;
 
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>The game's window: resizable, 4× multisampled, the portrait canvas scaled to fit and letterboxed. Owns
-/// the fonts, the renderer, the input and the sound device. The host paces the frames and decides which of them
-/// are drawn; the others only read input.</summary>
+/// <summary>The game's window: resizable, not multisampled (round shapes soften their own edges), the portrait
+/// canvas scaled to fit and letterboxed. Owns the fonts, the renderer, the input and the sound device. The host
+/// paces the frames and decides which of them are drawn; the others only read input.</summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string title = "Word Search";
