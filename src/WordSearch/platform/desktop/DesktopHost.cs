@@ -54,7 +54,7 @@ public static class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             float delta = (float)(now - frameStart);
             frameStart = now;
-            bool windowChanged = window.resized || window.sizeChanged;
+            bool windowChanged = window.resized | window.sizeChanged | window.exposed;
             if (window.focused != focused)
             {
                 focused = !focused;

@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibRenderBackend renderer { get; }
     public RaylibInput input { get; }
     public IAudioBackend audio { get; }
+    readonly ExposeWatch? exposeWatch;
     public CanvasMapping mapping { get; private set; }
 
     /// <summary>What the canvas shows where the scene draws nothing.</summary>
@@ -33,6 +34,7 @@ public sealed class RaylibWindow : IDisposable
         mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input = new RaylibInput(() => mapping);
         audio = OpenSound();
+        exposeWatch = ExposeWatch.Start(title);
     }
 
     /// <summary>The sound device, or silence on a machine without a sound card (said in one line).</summary>
@@ -69,6 +71,9 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Whether the window was resized since the last input was read.</summary>
     public bool resized => Raylib.IsWindowResized();
+
+    /// <summary>Whether part of the window was uncovered since the last frame, so what it shows there is lost.</summary>
+    public bool exposed => exposeWatch?.TakeExposed() ?? false;
 
     public bool focused => Raylib.IsWindowFocused();
 
@@ -117,6 +122,7 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
+        exposeWatch?.Dispose();
         (audio as IDisposable)?.Dispose();
         renderer.Dispose();
         fonts.Dispose();
