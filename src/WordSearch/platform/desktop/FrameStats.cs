@@ -42,10 +42,11 @@ public sealed class FrameStats
             "{8:F2} ms ({9} frames) (medians, from the start of drawing until presented)",
             frames, drawn, frames == 0 ? 0 : 100.0 * drawn / frames, emptyMedian, kept, emptyMedian > 0 ? kept / emptyMedian : 0,
             keptLayers.Count, Percentile(keptLayers, 0.9), made, newLayers.Count));
-        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        // the heap as it stands, garbage not yet collected included
         Debug.Log(string.Format(CultureInfo.InvariantCulture,
-            "memory: {0:F1} MB resident, the managed heap {1:F1} MB ({2:F1} MB committed), {3} collections",
-            Environment.WorkingSet / 1048576.0, heap.HeapSizeBytes / 1048576.0, heap.TotalCommittedBytes / 1048576.0, GC.CollectionCount(0)));
+            "memory: {0:F1} MB resident, the managed heap {1:F1} MB ({2:F1} MB committed), {3} collections, {4:F1} MB allocated in all",
+            Environment.WorkingSet / 1048576.0, GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
+            GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0), GC.GetTotalAllocatedBytes() / 1048576.0));
     }
 
     static double Percentile(List<double> values, double p)
