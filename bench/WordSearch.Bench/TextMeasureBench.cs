@@ -11,7 +11,7 @@ public class TextMeasureBench
     FontAtlas atlas = null!;
 
     [GlobalSetup]
-    public void Setup() => atlas = FontAtlas.Build(FontLocator.Locate(Environment.GetEnvironmentVariable));
+    public void Setup() => atlas = FontAtlas.Build(FontLocator.Locate());
 
     [Benchmark]
     public float Label() => atlas.Measure("Continuer la partie", FontFace.Regular, 40).X;

@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--debug] [--check-topics] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -22,6 +22,7 @@ public sealed record CommandLine
                                 else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
           --debug               put controls on the game screen that end the level at once and check its topic
           --check-topics        check that every word of every topic is written in its language's letters;
                                 exit 1 naming the first that is not
@@ -40,6 +41,7 @@ public sealed record CommandLine
     public Uri? scoresServer { get; init; }
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
+    public bool frameStats { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
     public bool showHelp { get; init; }
@@ -99,6 +101,10 @@ public sealed record CommandLine
                 case "--bench-draw":
                     NoValue();
                     result = result with { benchDraw = true };
+                    break;
+                case "--frame-stats":
+                    NoValue();
+                    result = result with { frameStats = true };
                     break;
                 case "--debug":
                     NoValue();

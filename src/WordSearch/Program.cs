@@ -72,7 +72,7 @@ public static class Program
             if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
             if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
             void buildScene() => GameScene.Build(content, GameRandom.shared, logAnswers: options.logAnswers, debugControls: options.debug);
-            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene);
+            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene, TopicIcons(content));
         }
         finally
         {
@@ -121,11 +121,16 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene)
+    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene, IEnumerable<int> icons)
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
-        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene);
+        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene,
+            options.frameStats ? new FrameStats() : null, icons);
     }
+
+    /// <summary>The topics' icons of every language, which the topic cards show large.</summary>
+    static IEnumerable<int> TopicIcons(ContentLibrary content) =>
+        content.languages.SelectMany(l => l.gameTopics).SelectMany(t => t.topicIcon.EnumerateRunes()).Select(r => r.Value).Distinct();
 
     static int RunDrawBenchmark(CommandLine options)
     {

@@ -91,6 +91,7 @@ public partial class WSRectGrid : Component
     /// holders are found by tag and no old one may be found.</summary>
     public void BuildGrid()
     {
+        if (TryReuseCells()) return;
         var panel = transform;
         if (grid is not null)
             for (int i = panel.childCount - 1; i >= 0; i--) DestroyImmediate(panel.GetChild(i).gameObject);
@@ -124,6 +125,7 @@ public partial class WSRectGrid : Component
         }
         grid = cells;
         map = boardMap;
+        RememberBuild();
 
         // The selection line goes straight into its holder rather than waiting for its first frame to move there:
         // it is never drawn outside the board, and a second build in the same frame takes it away with the board.

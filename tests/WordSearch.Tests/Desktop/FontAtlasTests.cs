@@ -9,9 +9,9 @@ public class FontAtlasTests
     // the letters of English, French, German, Spanish and Italian, in both cases, and the digits
     const string letters = "abcdefghijklmnopqrstuvwxyzàâéèêçîïôûäöüñáíóúìòù0123456789";
 
-    static FontAtlas atlas => FontsOnThisMachine.atlas;
+    static FontAtlas atlas => GameFonts.atlas;
 
-    [NeedsFontsTheory]
+    [Theory]
     [InlineData(FontFace.Light)]
     [InlineData(FontFace.Regular)]
     [InlineData(FontFace.Bold)]
@@ -22,7 +22,7 @@ public class FontAtlasTests
     }
 
     // French groups the digits of a number with a narrow no-break space
-    [NeedsFontsTheory]
+    [Theory]
     [InlineData(FontFace.Regular, "23\u202F450")]
     [InlineData(FontFace.Bold, "23\u202F450")]
     [InlineData(FontFace.Regular, "no\u00A0break")]
@@ -32,7 +32,7 @@ public class FontAtlasTests
         Assert.True(atlas.Measure(text, face, 40).X > atlas.Measure(joined, face, 40).X + 4);
     }
 
-    [NeedsFontsFact]
+    [Fact]
     public void The_regular_face_has_every_icon_and_a_wide_choice_of_pictographs()
     {
         var missing = FontCharset.icons.EnumerateRunes().Where(r => !atlas.Has(FontFace.Regular, r.Value)).ToList();
@@ -41,7 +41,7 @@ public class FontAtlasTests
         Assert.True(pictographs > 150, $"only {pictographs} symbols of U+2600–U+26FF");
     }
 
-    [NeedsFontsFact]
+    [Fact]
     public void A_character_missing_from_a_face_comes_from_the_regular_face_and_else_draws_as_a_question_mark()
     {
         Assert.False(atlas.Has(FontFace.Bold, '☰'));
@@ -49,7 +49,7 @@ public class FontAtlasTests
         Assert.Equal(atlas.Glyph(FontFace.Light, '?'), atlas.Glyph(FontFace.Light, 0x4E00));
     }
 
-    [NeedsFontsTheory]
+    [Theory]
     [InlineData("Word", "Search", FontFace.Regular)]
     [InlineData("ÉTÉ", "ÑÜ", FontFace.Bold)]
     [InlineData("☰", "★", FontFace.Light)]
@@ -61,7 +61,7 @@ public class FontAtlasTests
         Assert.Equal(2 * wa, atlas.Measure(a, face, 80).X, 3);
     }
 
-    [NeedsFontsFact]
+    [Fact]
     public void A_text_is_as_tall_as_its_lines_and_as_wide_as_its_widest_line()
     {
         var one = atlas.Measure("MM", FontFace.Regular, 32);
@@ -72,7 +72,7 @@ public class FontAtlasTests
         Assert.Equal(0, atlas.Measure("", FontFace.Regular, 32).X);
     }
 
-    [NeedsFontsFact]
+    [Fact]
     public void Bold_letters_are_wider_than_light_ones()
     {
         Assert.True(atlas.Measure("WORD", FontFace.Bold, 50).X > atlas.Measure("WORD", FontFace.Light, 50).X);

@@ -34,11 +34,18 @@ public class BoardTests : IDisposable
     /// <summary>After the four holders of the lines, the holder of the cells, which covers the board panel.</summary>
     RectTransform cellHolder => panel.GetChild(4);
 
-    [Fact]
-    public void A_second_build_leaves_the_four_holders_then_the_cells_and_nothing_of_the_old_board()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_build_leaves_the_four_holders_then_the_cells_and_nothing_of_the_old_boards_lines(bool otherSize)
     {
         var oldLines = holders.Select(tag => new GameObject("old line", GameObject.FindWithTag(tag)!.transform)).ToList();
         var oldCell = game.board.grid![new GridPoint(0, 0)];
+        if (otherSize)
+        {
+            game.settings.difficulty = wordsearch.content.Constants.gameDifficulty.extreme;
+            game.board.getGridSize();
+        }
 
         game.board.BuildGrid();
 
@@ -56,8 +63,52 @@ public class BoardTests : IDisposable
         }
         Assert.Same(panel.GetChild(0).gameObject, game.grid.answerLineHolder);
         Assert.Same(panel.GetChild(3).gameObject, game.grid.lineHolder);
-        Assert.True(oldCell.IsDestroyed);
+        // a board of the same size keeps its cells; another size has new ones
+        Assert.Equal(otherSize, oldCell.IsDestroyed);
+        Assert.Equal(!otherSize, ReferenceEquals(oldCell, board.grid![new GridPoint(0, 0)]));
         Assert.All(oldLines, line => Assert.True(line.IsDestroyed));
+    }
+
+    /// <summary>What a cell shows and how it stands, as a line per object under it.</summary>
+    static string Describe(GameObject cell)
+    {
+        var lines = new List<string>();
+        void Walk(RectTransform t, string indent)
+        {
+            var go = t.gameObject;
+            string what = $"{indent}{go.name} [{go.tag}] active={go.activeSelf} at={t.localPosition} scale={t.localScale} size={t.sizeDelta}";
+            if (go.GetComponent<Text>() is { } text) what += $" text='{text.text}' {text.color} {text.font} {text.fontSize}";
+            if (go.GetComponent<Image>() is { } image) what += $" image {image.color} {image.shape}";
+            lines.Add(what);
+            for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), indent + "  ");
+        }
+        Walk(cell.transform, "");
+        return string.Join('\n', lines);
+    }
+
+    [Fact]
+    public void A_kept_cell_looks_as_a_new_copy_of_the_template_would_after_a_level_of_play_and_a_change_of_theme_font_and_grid()
+    {
+        var board = game.board;
+        var oldCells = board.grid!.values.ToArray();
+        game.settings.light = !game.settings.light;
+        game.grid.changeColor();
+        game.settings.fontIndex = 2;
+        board.toggleGridLine(false);
+        game.settings.gridToggle = false;
+        board.getGridSize();
+
+        board.BuildGrid();
+
+        var cells = board.grid!.values;
+        Assert.Equal(oldCells, cells);
+        var fresh = GameObject.Instantiate(board.cellTemplate!, cells[0].transform.parent);
+        fresh.transform.localPosition = cells[0].transform.localPosition;
+        fresh.name = cells[0].name;
+        fresh.tag = WSRectGrid.cellTag;
+        Assert.Equal(Describe(fresh.gameObject), Describe(cells[0].gameObject));
+        Assert.Equal(ReferenceEquals(fresh.currentGridLine, fresh.LightGridLine), ReferenceEquals(cells[0].currentGridLine, cells[0].LightGridLine));
+        GameObject.DestroyImmediate(fresh.gameObject);
     }
 
     [Fact]

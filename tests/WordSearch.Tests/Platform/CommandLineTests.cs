@@ -10,19 +10,19 @@ public class CommandLineTests
         Assert.Null(options.dataDir);
         Assert.Null(options.seed);
         Assert.Null(options.headlessFrames);
-        Assert.False(options.logAnswers || options.benchDraw || options.debug || options.showHelp);
+        Assert.False(options.logAnswers || options.benchDraw || options.frameStats || options.debug || options.showHelp);
     }
 
     [Fact]
     public void Every_option_is_read_in_either_spelling()
     {
         var options = CommandLine.Parse(["--data-dir", "/tmp/d", "--seed=-42", "--window", "800X600", "--log-answers",
-            "--headless-frames=3", "--bench-draw", "--debug", "--help", "--store-host", "games.example.org", "--feedback-address=team@example.org"]);
+            "--headless-frames=3", "--bench-draw", "--frame-stats", "--debug", "--help", "--store-host", "games.example.org", "--feedback-address=team@example.org"]);
         Assert.Equal("/tmp/d", options.dataDir);
         Assert.Equal(-42, options.seed);
         Assert.Equal((800, 600), (options.windowWidth, options.windowHeight));
         Assert.Equal(3, options.headlessFrames);
-        Assert.True(options.logAnswers && options.benchDraw && options.debug && options.showHelp);
+        Assert.True(options.logAnswers && options.benchDraw && options.frameStats && options.debug && options.showHelp);
         Assert.Equal(("games.example.org", "team@example.org"), (options.storeHost, options.feedbackAddress));
     }
 

@@ -20,11 +20,11 @@ public class LabelFitTests : IDisposable
     static readonly PropertyInfo[] labelFields = typeof(WSGameLanguage).GetProperties()
         .Where(p => p.PropertyType == typeof(string) && p.Name is not ("version" or "languageName")).ToArray();
 
-    [NeedsFontsFact]
+    [Fact]
     public void No_label_of_any_language_is_wider_than_its_text_box()
     {
         using var game = new TestGame(folder.path);
-        var atlas = FontsOnThisMachine.atlas;
+        var atlas = GameFonts.atlas;
         var gameSettings = game.scene.gameSettings;
         var problems = new List<string>();
         int measured = 0;

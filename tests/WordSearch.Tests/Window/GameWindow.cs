@@ -162,12 +162,12 @@ public sealed class GameWindow : IDisposable
 
     public void Release() => Xdotool("mouseup", "1");
 
-    /// <summary>A click held for 50 ms: the game sees only the last button state of each frame, so a quicker
-    /// press and release inside one frame would be lost.</summary>
+    /// <summary>A click held for 120 ms: the game sees only the last button state of each frame, so a press and
+    /// release inside one frame would be lost; a frame or two stretched by a busy machine must not lose it either.</summary>
     public void Click(Vector2 canvas)
     {
         Press(canvas);
-        Thread.Sleep(50);
+        Thread.Sleep(120);
         Release();
     }
 
@@ -179,6 +179,40 @@ public sealed class GameWindow : IDisposable
         {
             Xdotool("click", "5");
             Thread.Sleep(30);
+        }
+    }
+
+    /// <summary>Clicks until the condition holds, a few times at most: a machine busy enough to starve the game of
+    /// frames for longer than the button is held makes the game see the press and the release as one state.</summary>
+    public void ClickUntil(Vector2 canvas, Func<bool> done, string what)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            Click(canvas);
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                if (done()) return;
+                Thread.Sleep(50);
+            }
+        }
+        throw Failure($"five clicks never brought {what}");
+    }
+
+    /// <summary>The preferences file as the game last wrote it, or "" before it has.</summary>
+    public string preferences
+    {
+        get
+        {
+            string file = Path.Combine(dataDir, "prefs.json");
+            try
+            {
+                return File.Exists(file) ? File.ReadAllText(file) : "";
+            }
+            catch (IOException)
+            {
+                return "";
+            }
         }
     }
 

@@ -37,8 +37,8 @@ public class SettingsWindowTests
             OpenSettings(game);
             game.WaitForScreen(s => HeadingReads(game, s, "Puzzle Size"), "the English heading of the board sizes");
 
-            game.Click(themeToggle);
-            game.Click(germanChoice);
+            game.ClickUntil(themeToggle, () => game.preferences.Contains("\"lightToggle\":0"), "the dark theme stored");
+            game.ClickUntil(germanChoice, () => game.preferences.Contains("\"language\":\"German\""), "German stored");
             game.WaitForScreen(s => HeadingReads(game, s, "Spielfeldgröße"), "the German heading of the board sizes");
 
             // share, at the foot of the page: the window's clipboard takes the text and gives it back
@@ -73,6 +73,8 @@ public class SettingsWindowTests
             game.Click(settingsTab);
             return false;
         }, "the settings page");
+        // the page slides in behind the slider bar: its controls are where they belong once it stands still
+        game.WaitForStillScreen("the settings page");
     }
 
     /// <summary>Back on the topic page, once the first German topic's card is in place, taps it.</summary>
@@ -103,7 +105,7 @@ public class SettingsWindowTests
     static bool Reads(GameWindow game, Screenshot shot, string text, (Vector2 lowerLeft, Vector2 upperRight) band)
     {
         float scale = game.geometry.height / 1920f;
-        float expected = FontsOnThisMachine.atlas.Measure(text, FontFace.Bold, 32f).X * scale;
+        float expected = GameFonts.atlas.Measure(text, FontFace.Bold, 32f).X * scale;
         return Math.Abs(WhiteWidth(game, shot, band) - expected) <= 8f;
     }
 

@@ -4,7 +4,7 @@ namespace quendal.wordsearch.platform.desktop;
 /// than a third of a pixel from the true curve: small corners stay cheap, big circles stay round.</summary>
 public static class ArcSegments
 {
-    // pixels; every triangle costs the processor-side rasteriser dearly, and multisampling hides a third of a pixel
+    // pixels; every triangle costs the processor-side rasteriser dearly, and the soft edge hides a third of a pixel
     const float tolerance = 1f / 3f;
     const int fewest = 1;
     const int most = 64;

@@ -4,11 +4,10 @@ using Raylib_cs;
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>A picture of part of the canvas kept in a texture, drawn again from there while its content keeps its
-/// version. It is drawn at twice the window's resolution and filtered down, since textures have no multisampling.</summary>
+/// version. It is drawn at the window's resolution, one texture pixel to a window pixel: its round shapes soften
+/// their own edges, so drawing it larger and filtering it down would only cost four times the memory and the time.</summary>
 public sealed class CachedLayer
 {
-    public const float supersample = 2f;
-
     public RenderTexture2D target { get; private set; }
     public RectF canvasRect { get; private set; }
     public int version { get; set; }
@@ -19,7 +18,7 @@ public sealed class CachedLayer
     /// <summary>Makes the texture fit the rectangle at this window scale; keeps it when it already does.</summary>
     public void Fit(in RectF rect, float windowScale)
     {
-        float perUnit = windowScale * supersample;
+        float perUnit = windowScale;
         int width = Math.Clamp((int)MathF.Ceiling(rect.width * perUnit), 1, 8192);
         int height = Math.Clamp((int)MathF.Ceiling(rect.height * perUnit), 1, 8192);
         canvasRect = rect;
@@ -31,7 +30,7 @@ public sealed class CachedLayer
     }
 
     public bool Matches(in RectF rect, float windowScale, int wantedVersion) =>
-        valid && target.Id != 0 && version == wantedVersion && canvasRect == rect && pixelsPerUnit == windowScale * supersample;
+        valid && target.Id != 0 && version == wantedVersion && canvasRect == rect && pixelsPerUnit == windowScale;
 
     public void Release()
     {

@@ -8,16 +8,22 @@ namespace quendal.wordsearch.platform.desktop;
 /// services on the data folder, the scene the game builds, then frames until the window closes or the game
 /// quits. Losing and regaining the window's focus pauses and resumes the game (the saved game is written on
 /// pause), and closing the window or a SIGTERM, SIGINT or SIGHUP tells every component (the game is saved) before
-/// the stores are flushed.</summary>
+/// the stores are flushed.
+/// <para>Every frame reads input and runs the engine on the host's own clock; the window is drawn only when the
+/// <see cref="DrawDecision"/> says so, which keeps a still screen from costing the processor anything.</para></summary>
 public static class DesktopHost
 {
+    /// <summary>The frame rate the engine runs at.</summary>
+    const double frameSeconds = 1.0 / 60.0;
+
     /// <returns>the process exit code</returns>
-    public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene)
+    public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
+        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null)
     {
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(windowWidth, windowHeight, Environment.GetEnvironmentVariable);
+            window = RaylibWindow.Open(windowWidth, windowHeight, Environment.GetEnvironmentVariable, sharpIcons);
         }
         catch (StartupProblem problem)
         {
@@ -32,25 +38,59 @@ public static class DesktopHost
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
-            bool focused = Raylib.IsWindowFocused();
-            for (int frame = 1; !window.closeRequested && !engine.quitRequested && !signals.requested; frame++)
-            {
-                bool nowFocused = Raylib.IsWindowFocused();
-                if (nowFocused != focused)
-                {
-                    focused = nowFocused;
-                    engine.Pause(!focused);
-                }
-                engine.Frame(Raylib.GetFrameTime());
-                Application.EndFrame();
-                engine.Draw(window.BeginFrame());
-                window.EndFrame();
-                if (frame == 1) Debug.Log("ready");
-            }
+            RunFrames(window, engine, clock, stats, signals);
             if (signals.requested) Debug.Log(signals.signalName + " received: the game saves and quits");
+            stats?.Report(window);
             engine.Quit();
             Application.preferences.Save();
         }
         return 0;
+    }
+
+    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals)
+    {
+        var decision = new DrawDecision();
+        bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
+        double frameStart = clock.Elapsed.TotalSeconds;
+        while (!window.closeRequested && !engine.quitRequested && !signals.requested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float delta = (float)(now - frameStart);
+            frameStart = now;
+            bool windowChanged = window.resized | window.sizeChanged | window.exposed;
+            if (window.focused != focused)
+            {
+                focused = !focused;
+                windowChanged = true;
+                engine.Pause(!focused);
+            }
+            if (window.hidden != hidden)
+            {
+                hidden = !hidden;
+                windowChanged = true;
+            }
+            engine.Frame(delta);
+            Application.EndFrame();
+            stats?.Frame();
+            // a hidden window shows nothing; coming back counts as a change of the window
+            if (!hidden && decision.ShouldDraw(engine, now, windowChanged))
+            {
+                long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
+                decision.Draw(window.BeginFrame());
+                window.EndFrame();
+                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
+                if (!drawnOnce)
+                {
+                    Debug.Log("ready");
+                    // what start-up left behind (the font atlas's pixels, the rendered glyphs, the content files)
+                    // goes back to the system instead of staying reserved for a heap that will not need it
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
+                drawnOnce = true;
+            }
+            else window.PollInput();
+            double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
+            if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+        }
     }
 }

@@ -7,10 +7,15 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>The three letter faces rendered once at a large base size into one texture, which also holds the
 /// white patch that shapes are drawn with: text and shapes then share one texture and the draw batch never
-/// breaks between them. Measuring works as soon as the atlas is built; drawing needs <see cref="Upload"/>.</summary>
+/// breaks between them. Measuring works as soon as the atlas is built; drawing needs <see cref="Upload"/>.
+/// The letters and the icons the game shows are rendered at the base size; the rest of the pictographs, there so
+/// that any symbol a topic picks draws, at half of it, which keeps the atlas (and the memory it takes twice, here
+/// and on the graphics side) a quarter as large.</summary>
 public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
 {
     public const int baseSize = 128;
+    /// <summary>The size of the pictographs that are not among the sharp icons.</summary>
+    public const int symbolSize = baseSize / 2;
     // empty pixels around every image, wide enough that the mipmap levels used for small text stay clean
     const int padding = 8;
     const int whitePatch = 4;
@@ -36,15 +41,20 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
 
     /// <summary>Renders the faces' glyphs (no window needed).</summary>
     /// <exception cref="StartupProblem">a font file cannot be read or is not a font</exception>
-    public static FontAtlas Build(FontFiles files)
+    /// <param name="sharpIcons">pictographs shown large besides the interface's own icons (the topics' icons)</param>
+    public static FontAtlas Build(FontFiles files, IEnumerable<int>? sharpIcons = null)
     {
-        var bitmaps = new List<(FontFace face, int codepoint, GlyphBitmap bitmap)>();
+        var sharp = FontCharset.sharpIcons().Concat(sharpIcons ?? []).ToHashSet();
+        var bitmaps = new List<(FontFace face, int codepoint, GlyphBitmap bitmap, int size)>();
         foreach (FontFace face in Enum.GetValues<FontFace>())
         {
             string path = files.PathOf(face);
-            IEnumerable<int> wanted = face == FontFace.Regular ? FontCharset.text().Concat(FontCharset.symbols()) : FontCharset.text();
-            foreach (var (codepoint, bitmap) in Rasterise(path, wanted))
-                bitmaps.Add((face, codepoint, bitmap));
+            IEnumerable<int> wanted = face == FontFace.Regular ? FontCharset.text().Concat(sharp) : FontCharset.text();
+            foreach (var (codepoint, bitmap) in Rasterise(path, wanted, baseSize))
+                bitmaps.Add((face, codepoint, bitmap, baseSize));
+            if (face != FontFace.Regular) continue;
+            foreach (var (codepoint, bitmap) in Rasterise(path, FontCharset.symbols().Where(c => !sharp.Contains(c)), symbolSize))
+                bitmaps.Add((face, codepoint, bitmap, symbolSize));
         }
 
         var sizes = bitmaps.Select(b => (b.bitmap.width, b.bitmap.height)).Append((whitePatch, whitePatch)).ToArray();
@@ -55,12 +65,14 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         var faces = Enum.GetValues<FontFace>().Select(_ => new Dictionary<int, AtlasGlyph>()).ToArray();
         for (int i = 0; i < bitmaps.Count; i++)
         {
-            var (face, codepoint, bitmap) = bitmaps[i];
+            var (face, codepoint, bitmap, size) = bitmaps[i];
             var (x, y) = places[i];
             for (int row = 0; row < bitmap.height; row++)
             for (int col = 0; col < bitmap.width; col++)
                 pixels[((y + row) * atlasWidth + x + col) * 2 + 1] = bitmap.coverage[row * bitmap.width + col];
-            faces[(int)face][codepoint] = new AtlasGlyph(x, y, bitmap.width, bitmap.height, bitmap.offsetX, bitmap.offsetY, bitmap.advance);
+            int k = baseSize / size; // placement in base-size pixels, whatever size the image has
+            faces[(int)face][codepoint] = new AtlasGlyph(x, y, bitmap.width * k, bitmap.height * k, bitmap.offsetX * k, bitmap.offsetY * k,
+                bitmap.advance * k, bitmap.width, bitmap.height);
         }
         var (wx, wy) = places[^1];
         for (int row = 0; row < whitePatch; row++)
@@ -71,7 +83,7 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         return new FontAtlas(faces, pixels, atlasWidth, atlasHeight, white);
     }
 
-    static List<(int codepoint, GlyphBitmap bitmap)> Rasterise(string path, IEnumerable<int> wanted)
+    static List<(int codepoint, GlyphBitmap bitmap)> Rasterise(string path, IEnumerable<int> wanted, int size)
     {
         byte[] data;
         HashSet<int> present;
@@ -82,15 +94,15 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new StartupProblem($"The font file {path} cannot be used ({e.Message}): reinstall the package that ships it.");
+            throw new StartupProblem($"The font file {path} cannot be used ({e.Message}): build or install the game again.");
         }
         int[] codepoints = wanted.Where(present.Contains).Distinct().ToArray();
         var result = new List<(int, GlyphBitmap)>(codepoints.Length);
         fixed (byte* file = data)
         fixed (int* list = codepoints)
         {
-            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, baseSize, list, codepoints.Length, FontType.Default);
-            if (glyphs == null) throw new StartupProblem($"The font file {path} cannot be rendered: reinstall the package that ships it.");
+            GlyphInfo* glyphs = Raylib.LoadFontData(file, data.Length, size, list, codepoints.Length, FontType.Default);
+            if (glyphs == null) throw new StartupProblem($"The font file {path} cannot be rendered: build or install the game again.");
             try
             {
                 for (int i = 0; i < codepoints.Length; i++)

@@ -17,6 +17,12 @@ public static class FontCharset
             yield return c;
     }
 
+    /// <summary>The interface's icons as code points: rendered at the full size, as they are shown large.</summary>
+    public static IEnumerable<int> sharpIcons()
+    {
+        foreach (var rune in icons.EnumerateRunes()) yield return rune.Value;
+    }
+
     /// <summary>Arrows, mathematical and technical signs, geometric shapes, miscellaneous symbols and
     /// dingbats: the pictographs that icons and topic icons are taken from (regular face only).</summary>
     public static IEnumerable<int> symbols()

@@ -8,7 +8,9 @@ namespace quendal.wordsearch.platform.desktop;
 /// <summary>Draws the scene's shapes and texts in the window. Every point goes through its world matrix here,
 /// before it reaches the draw batch, so rotated and scaled shapes come out right. Curves get as many points as
 /// their size on screen needs. Shapes sample the white patch of the font atlas, so shapes and text share one
-/// texture and the frame stays one batch unless a clip or a cached layer flushes it.</summary>
+/// texture and the frame stays one batch unless a clip or a cached layer flushes it. The window has no
+/// multisampling, which would cost a resolve of every pixel in every drawn frame: round shapes carry their own
+/// soft edge, a strip one pixel wide that fades out (<see cref="Fringe"/>).</summary>
 public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDisposable
 {
     const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
@@ -25,11 +27,15 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     long frame;
     readonly Vector2[] outline = new Vector2[ShapeOutline.maxPoints];
     readonly Vector2[] inner = new Vector2[ShapeOutline.maxPoints];
+    readonly Vector2[] normals = new Vector2[ShapeOutline.maxPoints];
     Matrix3x2 canvasToWindow = Matrix3x2.Identity;
     CanvasMapping mapping;
     Vector2 whiteUv;
 
     public FontAtlas fonts => atlas;
+
+    /// <summary>How many times a cached layer's picture was made anew, since the window opened.</summary>
+    public long layersRedrawn { get; private set; }
 
     /// <summary>Called by the host after BeginDrawing, with the window's current mapping.</summary>
     public void BeginFrame(in CanvasMapping windowMapping)
@@ -80,6 +86,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         }
         layer.Fit(canvasRect, mapping.scale);
         layer.version = version;
+        layersRedrawn++;
         openLayers.Push(layer);
         if (clips.Count > 0) Raylib.EndScissorMode(); // the window's scissor means nothing inside the texture
         clipFloor = clips.Count;
@@ -205,6 +212,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
             }
         }
         Rlgl.End();
+        Fringe(outline.AsSpan(0, count), Vector2.Transform(rect.center, full), color, outward: true);
     }
 
     void Band(in Matrix3x2 full, float x0, float y0, float x1, float y1)
@@ -233,6 +241,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
             Rlgl.Vertex2f(d.X, d.Y);
         }
         Rlgl.End();
+        Fringe(outline.AsSpan(0, count), c, color, outward: true);
     }
 
     /// <summary>A capsule's outline of the given thickness: a strip between the outer edge and an inner capsule.</summary>
@@ -264,6 +273,59 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
             Rlgl.Vertex2f(inner[i].X, inner[i].Y);
         }
         Rlgl.End();
+        Vector2 centre = Vector2.Transform(rect.center, full);
+        Fringe(outline.AsSpan(0, count), centre, color, outward: true);
+        Fringe(inner.AsSpan(0, count), centre, color, outward: false);
+    }
+
+    /// <summary>The soft edge of a convex outline given in window pixels: a strip one pixel wide beside it, outside
+    /// (or, for a ring's hole, inside), from the shape's colour to transparent.</summary>
+    void Fringe(ReadOnlySpan<Vector2> points, Vector2 centre, Color color, bool outward)
+    {
+        int count = points.Length;
+        if (count < 3) return;
+        var c = (Color32)color;
+        Rlgl.CheckRenderBatchLimit(count * 4);
+        Rlgl.SetTexture(atlas.texture.Id);
+        Rlgl.Begin(quads);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Vector2 normal = Vector2.Zero;
+        for (int pass = 0; pass < 2; pass++) // the second pass starts from the last edge's normal
+            for (int i = 0; i < count; i++) normal = normals[i] = EdgeNormal(points, i, centre, outward, normal);
+        for (int i = 0; i < count; i++)
+        {
+            int j = (i + 1) % count;
+            Vector2 a = points[i], b = points[j];
+            // each corner's offset lies halfway between the normals of its two edges
+            Vector2 atA = Spread(normals[(i + count - 1) % count], normals[i]), atB = Spread(normals[i], normals[j]);
+            Rlgl.Color4ub(c.r, c.g, c.b, c.a);
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Color4ub(c.r, c.g, c.b, 0);
+            Rlgl.Vertex2f(b.X + atB.X, b.Y + atB.Y);
+            Rlgl.Vertex2f(a.X + atA.X, a.Y + atA.Y);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>The unit normal of the edge from point i to the next, pointing away from the centre (or towards
+    /// it); an edge of no length keeps the normal before it.</summary>
+    static Vector2 EdgeNormal(ReadOnlySpan<Vector2> points, int i, Vector2 centre, bool outward, Vector2 previous)
+    {
+        Vector2 a = points[i], b = points[(i + 1) % points.Length];
+        Vector2 d = b - a;
+        float length = d.Length();
+        if (length < 1e-4f) return previous;
+        var n = new Vector2(d.Y, -d.X) / length;
+        bool away = Vector2.Dot(n, (a + b) / 2f - centre) >= 0f;
+        return away == outward ? n : -n;
+    }
+
+    static Vector2 Spread(Vector2 n1, Vector2 n2)
+    {
+        Vector2 sum = n1 + n2;
+        float length = sum.Length();
+        return length < 1e-4f ? n2 : sum / length;
     }
 
     public void DrawText(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, Color color, TextAlign align)
@@ -328,7 +390,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     void Glyph(in Matrix3x2 pen, in AtlasGlyph g, float x, float y, float width, float height)
     {
         float u0 = g.atlasX / (float)atlas.width, v0 = g.atlasY / (float)atlas.height;
-        float u1 = (g.atlasX + g.width) / (float)atlas.width, v1 = (g.atlasY + g.height) / (float)atlas.height;
+        float u1 = (g.atlasX + g.imageWidth) / (float)atlas.width, v1 = (g.atlasY + g.imageHeight) / (float)atlas.height;
         Rlgl.TexCoord2f(u0, v0);
         Vertex(pen, new Vector2(x, y));
         Rlgl.TexCoord2f(u0, v1);

@@ -1,11 +1,13 @@
+using quendal.wordsearch.platform.audio;
 using quendal.wordsearch.platform.rendering;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>The game's window: resizable, 4× multisampled, 60 frames a second, the portrait canvas scaled to fit
-/// and letterboxed. Owns the fonts, the renderer, the input and the sound device.</summary>
+/// <summary>The game's window: resizable, not multisampled (round shapes soften their own edges), the portrait
+/// canvas scaled to fit and letterboxed. Owns the fonts, the renderer, the input and the sound device. The host
+/// paces the frames and decides which of them are drawn; the others only read input.</summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string title = "Word Search";
@@ -18,7 +20,8 @@ public sealed class RaylibWindow : IDisposable
     public FontAtlas fonts { get; }
     public RaylibRenderBackend renderer { get; }
     public RaylibInput input { get; }
-    public RaylibAudio audio { get; }
+    public IAudioBackend audio { get; }
+    readonly ExposeWatch? exposeWatch;
     public CanvasMapping mapping { get; private set; }
 
     /// <summary>What the canvas shows where the scene draws nothing.</summary>
@@ -30,26 +33,35 @@ public sealed class RaylibWindow : IDisposable
         renderer = new RaylibRenderBackend(fonts);
         mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input = new RaylibInput(() => mapping);
-        audio = new RaylibAudio();
+        audio = OpenSound();
+        exposeWatch = ExposeWatch.Start(title);
+    }
+
+    /// <summary>The sound device, or silence on a machine without a sound card (said in one line).</summary>
+    static IAudioBackend OpenSound()
+    {
+        if (SoundCard.Present()) return new RaylibAudio();
+        Debug.Log("no sound card found: the game plays without sound");
+        return new SilentAudio();
     }
 
     /// <summary>Checks the display and the fonts, then opens the window.</summary>
+    /// <param name="sharpIcons">pictographs the content shows large, rendered at the fonts' full size</param>
     /// <exception cref="StartupProblem">no display, a missing font, or no OpenGL</exception>
-    public static RaylibWindow Open(int width, int height, Func<string, string?> environment)
+    public static RaylibWindow Open(int width, int height, Func<string, string?> environment, IEnumerable<int>? sharpIcons = null)
     {
         DisplayCheck.Require(environment);
-        FontFiles files = FontLocator.Locate(environment);
+        FontFiles files = FontLocator.Locate();
         // the library's own chatter (and a warning for every tall box-drawing glyph) stays out of the console
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        FontAtlas fonts = FontAtlas.Build(files);
+        FontAtlas fonts = FontAtlas.Build(files, sharpIcons);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new StartupProblem("Word Search could not open its window: it needs OpenGL 3.3 (install the package libgl1-mesa-dri).");
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         fonts.Upload();
         return new RaylibWindow(fonts);
     }
@@ -57,19 +69,22 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>True once the window's close button was pressed.</summary>
     public bool closeRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Runs frames until the window is closed (or frameLimit frames, when positive): update with the
-    /// frame's duration in seconds, then draw. Logs "ready" after the first frame is on screen.</summary>
-    public void Run(Action<float> update, Action<IRenderBackend> draw, int frameLimit = 0)
-    {
-        for (int frame = 1; !closeRequested; frame++)
-        {
-            update(Raylib.GetFrameTime());
-            draw(BeginFrame());
-            EndFrame();
-            if (frame == 1) Debug.Log("ready");
-            if (frame == frameLimit) break;
-        }
-    }
+    /// <summary>Whether the window was resized since the last input was read.</summary>
+    public bool resized => Raylib.IsWindowResized();
+
+    /// <summary>Whether part of the window was uncovered since the last frame, so what it shows there is lost.</summary>
+    public bool exposed => exposeWatch?.TakeExposed() ?? false;
+
+    public bool focused => Raylib.IsWindowFocused();
+
+    /// <summary>Minimised or hidden: nothing of it shows, and it is drawn anew when it comes back.</summary>
+    public bool hidden => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
+    /// <summary>Whether the window's size in pixels differs from the one the last frame was drawn at.</summary>
+    public bool sizeChanged => Raylib.GetScreenWidth() != mapping.windowWidth || Raylib.GetScreenHeight() != mapping.windowHeight;
+
+    /// <summary>Reads the window's events and input on a frame that is not drawn (drawing reads them itself).</summary>
+    public void PollInput() => Raylib.PollInputEvents();
 
     /// <summary>Starts drawing a frame: the empty canvas, the bars beside it, then the renderer set up for this
     /// window size. The canvas colour is the clear colour, since filling the whole window once more costs
@@ -96,7 +111,7 @@ public sealed class RaylibWindow : IDisposable
         return renderer;
     }
 
-    /// <summary>Shows the frame; waits for the next one at 60 frames a second and reads input.</summary>
+    /// <summary>Shows the frame and reads input; it does not wait, the host paces the frames.</summary>
     public void EndFrame()
     {
         renderer.EndFrame();
@@ -107,7 +122,8 @@ public sealed class RaylibWindow : IDisposable
 
     public void Dispose()
     {
-        audio.Dispose();
+        exposeWatch?.Dispose();
+        (audio as IDisposable)?.Dispose();
         input.Dispose();
         renderer.Dispose();
         fonts.Dispose();

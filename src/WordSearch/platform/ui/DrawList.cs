@@ -4,13 +4,15 @@ using quendal.wordsearch.platform.rendering;
 namespace quendal.wordsearch.platform.ui;
 
 /// <summary>What a part of the scene hands to a backend in one frame, kept as a list: it can be compared with the
-/// list of another frame and played again into a real backend. Its storage is kept from frame to frame.</summary>
-internal sealed class DrawList : IRenderBackend
+/// list of another frame and played again into a real backend. Its storage is kept from frame to frame.
+/// A list that keeps layers (the whole canvas's) holds a cached layer as one entry, its key and version: the
+/// layer's own list holds what is in it.</summary>
+internal sealed class DrawList(bool keepLayers = false) : IRenderBackend
 {
-    enum Kind : byte { Shape, Text, Glyph, Clip, EndClip }
+    enum Kind : byte { Shape, Text, Glyph, Clip, EndClip, Layer }
 
     readonly record struct Command(Kind kind, Matrix3x2 world, RectF rect, Color color, ShapeKind shape, float radius,
-        float thickness, string? text, FontFace face, float size, TextAlign align);
+        float thickness, string? text, FontFace face, float size, TextAlign align, LayerCache? layer = null, int version = 0);
 
     Command[] commands = new Command[64];
     int count;
@@ -32,8 +34,16 @@ internal sealed class DrawList : IRenderBackend
     public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color) =>
         Add(new Command(Kind.Glyph, world, rect, color, default, 0f, 0f, glyph, default, 0f, default));
 
-    /// <summary>A layer inside the list is drawn straight into it.</summary>
-    public bool BeginLayer(object key, in RectF canvasRect, int version) => true;
+    public bool keepsLayers => keepLayers;
+
+    /// <summary>A layer inside a list that keeps none is drawn straight into it; a list that keeps layers notes
+    /// the layer and leaves its content to the layer's own list.</summary>
+    public bool BeginLayer(object key, in RectF canvasRect, int version)
+    {
+        if (!keepLayers || key is not LayerCache layer) return true;
+        Add(new Command(Kind.Layer, default, canvasRect, default, default, 0f, 0f, null, default, 0f, default, layer, version));
+        return false;
+    }
 
     public void EndLayer() { }
 
@@ -74,6 +84,14 @@ internal sealed class DrawList : IRenderBackend
                     break;
                 case Kind.EndClip:
                     backend.PopClip();
+                    break;
+                case Kind.Layer:
+                    // the layer's list of this frame: the scene renderer keeps it as the layer's previous one
+                    if (backend.BeginLayer(c.layer!, c.rect, c.version))
+                    {
+                        c.layer!.previous.PlayInto(backend);
+                        backend.EndLayer();
+                    }
                     break;
             }
         }
