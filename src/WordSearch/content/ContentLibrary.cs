@@ -12,11 +12,12 @@ public sealed class ContentLibrary
     /// <summary>Assets/content beside the game's executable.</summary>
     public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "content");
 
-    ContentLibrary(string folder, IReadOnlyList<WSGameLanguage> languages, WSSettings settings)
+    ContentLibrary(string folder, IReadOnlyList<WSGameLanguage> languages, WSSettings settings, BlockedWords blockedWords)
     {
         this.folder = folder;
         this.languages = languages;
         this.settings = settings;
+        this.blockedWords = blockedWords;
     }
 
     public string folder { get; }
@@ -27,8 +28,12 @@ public sealed class ContentLibrary
     /// <summary>A new settings record holding the authored defaults.</summary>
     public WSSettings settings { get; }
 
-    /// <summary>Reads "English.json" … "Italian.json" and settings.json. Every file must be present and sound;
-    /// the first that is not raises a <see cref="ContentLoadException"/>.</summary>
+    /// <summary>The words the filler letters never spell, per language.</summary>
+    public BlockedWords blockedWords { get; }
+
+    /// <summary>Reads "English.json" … "Italian.json", settings.json and, when present, blockedWords.json. Every
+    /// file must be present (the block list may be missing) and sound; the first that is not raises a
+    /// <see cref="ContentLoadException"/>.</summary>
     public static ContentLibrary Load(string? folder = null)
     {
         folder ??= defaultFolder;
@@ -41,7 +46,7 @@ public sealed class ContentLibrary
             languages.Add(language);
         }
         var settings = ContentLoader.LoadSettings(Path.Combine(folder, settingsFileName));
-        return new ContentLibrary(folder, languages, settings);
+        return new ContentLibrary(folder, languages, settings, BlockedWords.Load(folder));
     }
 
     /// <summary>The record whose languageName equals the name exactly, or null.</summary>

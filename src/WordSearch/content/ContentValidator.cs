@@ -21,13 +21,15 @@ static class ContentValidator
             if (string.IsNullOrEmpty((string?)field.GetValue(language)))
                 faults.Add($"{field.Name} is missing or empty");
 
+        if (!string.IsNullOrEmpty(language.topics_level_of) && !FormatsTwoNumbers(language.topics_level_of))
+            faults.Add($"topics_level_of \"{language.topics_level_of}\" must hold {{0}} and {{1}} and nothing else in braces");
+
         if (language.gameTopics is not { Length: > 0 })
         {
             faults.Add("gameTopics is missing or empty");
             return faults;
         }
         var topicNames = new Dictionary<string, string>(StringComparer.Ordinal);
-        var levelNames = new Dictionary<string, string>(StringComparer.Ordinal);
         for (int t = 0; t < language.gameTopics.Length; t++)
         {
             string at = $"gameTopics[{t}]";
@@ -42,12 +44,32 @@ static class ContentValidator
                 faults.Add($"{at}.topicName \"{topic.topicName}\" is also the name of {topicNames[topic.topicName]}");
             if (string.IsNullOrEmpty(topic.topicIcon) || new StringInfo(topic.topicIcon).LengthInTextElements != 1)
                 faults.Add($"{at}.topicIcon must be one glyph, not \"{topic.topicIcon}\"");
-            CheckLevels(topic, at, levelNames, faults);
+            CheckLevels(topic, at, faults);
         }
+        foreach (var (topic, level, firstTopic, firstLevel) in ContentRules.LevelNameClashes(language.gameTopics))
+            faults.Add($"{Where(language, topic, level)}.levelName \"{level.levelName}\" is also the name of {Where(language, firstTopic, firstLevel)}");
         return faults;
     }
 
-    static void CheckLevels(WSTopic topic, string at, Dictionary<string, string> levelNames, List<string> faults)
+    static bool FormatsTwoNumbers(string label)
+    {
+        if (!label.Contains("{0}", StringComparison.Ordinal) || !label.Contains("{1}", StringComparison.Ordinal)) return false;
+        try
+        {
+            string.Format(CultureInfo.InvariantCulture, label, 4, 6);
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>"gameTopics[1].levels[0]": where a level stands in the file.</summary>
+    static string Where(WSGameLanguage language, WSTopic topic, WSLevel level) =>
+        $"gameTopics[{Array.IndexOf(language.gameTopics, topic)}].levels[{Array.IndexOf(topic.levels, level)}]";
+
+    static void CheckLevels(WSTopic topic, string at, List<string> faults)
     {
         if (topic.levels is not { Length: > 0 })
         {
@@ -64,8 +86,6 @@ static class ContentValidator
                 continue;
             }
             if (string.IsNullOrEmpty(level.levelName)) faults.Add($"{lat}.levelName is missing or empty");
-            else if (!levelNames.TryAdd(level.levelName, lat))
-                faults.Add($"{lat}.levelName \"{level.levelName}\" is also the name of {levelNames[level.levelName]}");
             if (level.levelData is not { Length: > 0 })
             {
                 faults.Add($"{lat}.levelData is empty");

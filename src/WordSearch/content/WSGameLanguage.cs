@@ -19,6 +19,10 @@ public sealed class WSGameLanguage
     public string topics_continue_text { get; set; } = "";
     // the notice of a start that could not open some of the player's files
     public string topics_files_left_alone_text { get; set; } = "";
+    /// <summary>The level a topic card's tap plays: "Level {0} of {1}", the level's number and the topic's count.</summary>
+    public string topics_level_of { get; set; } = "";
+    /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
+    public string topics_no_word_fits { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";

@@ -23,8 +23,8 @@ public sealed class WSTopic
     [JsonRequired]
     public Color topicColor { get; set; } = Color.white;
 
-    /// <summary>The levelName that <see cref="getNextLevel"/> handed out last; null or empty for none yet. Kept in
-    /// memory only: each run starts from the authored value.</summary>
+    /// <summary>The levelName that <see cref="getNextLevel"/> handed out last; null or empty for none yet. The game
+    /// keeps it in the preference store, so the next run goes on from it.</summary>
     public string? lastLevel { get; set; } = "";
 
     public WSLevel[] levels { get; set; } = [];
@@ -34,12 +34,21 @@ public sealed class WSTopic
     public WSLevel getNextLevel()
     {
         if (levels.Length == 0) throw new InvalidOperationException($"The topic \"{topicName}\" has no levels.");
-        int next = 0;
-        if (!string.IsNullOrEmpty(lastLevel))
-            for (int i = 0; i < levels.Length - 1; i++)
-                if (string.Equals(levels[i].levelName, lastLevel, StringComparison.Ordinal)) next = i + 1;
-        var level = levels[next];
+        var level = levels[nextLevelIndex];
         lastLevel = level.levelName;
         return level;
+    }
+
+    /// <summary>The index of the level <see cref="getNextLevel"/> would hand out, without handing it out.</summary>
+    public int nextLevelIndex
+    {
+        get
+        {
+            int next = 0;
+            if (!string.IsNullOrEmpty(lastLevel))
+                for (int i = 0; i < levels.Length - 1; i++)
+                    if (string.Equals(levels[i].levelName, lastLevel, StringComparison.Ordinal)) next = i + 1;
+            return next;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.ui;
@@ -26,6 +27,23 @@ public partial class GameController
             item.topicIcon.glyph = topic.topicIcon;
             item.topicImage.color = topic.topicColor;
             item.button.onClick.AddListener(() => playSelectedTopic(topic, index));
+        }
+        refreshTopicLevels();
+    }
+
+    /// <summary>Each topic card tells which of its levels a tap plays: for the topic that would go on where it
+    /// was left, the level in play; for every other, the level after the one it handed out last.</summary>
+    void refreshTopicLevels()
+    {
+        var language = gameSettings.currentLanguage;
+        var topics = language.gameTopics;
+        for (int i = 0; i < topicItemListPanel.childCount && i < topics.Length; i++)
+        {
+            if (topicItemListPanel.GetChild(i).GetComponent<TopicGUIItem>() is not { levelText: { } text }) continue;
+            var topic = topics[i];
+            int level = canResume(topic) && gridController.currentLevel is { } current ? Array.IndexOf(topic.levels, current) : -1;
+            if (level < 0) level = topic.nextLevelIndex;
+            text.text = string.Format(CultureInfo.CurrentCulture, language.topics_level_of, level + 1, topic.levels.Length);
         }
     }
 
@@ -56,12 +74,7 @@ public partial class GameController
     public void playSelectedTopic(WSTopic topic, int topicIndex)
     {
         gridController.playMenuSound();
-        bool resume = !gameOverFlag
-            && currentTopicName == topic.topicName
-            && gridController.currentGameMode == settings.gameMode
-            && string.Equals(Application.preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
-            && gridController.gameDifficulty == settings.difficulty;
-        if (!resume)
+        if (!canResume(topic))
         {
             gridController.puzzlePanel.SetActive(true);
             if (!gridController.initiateNewTopic(topic)) return;
@@ -73,6 +86,14 @@ public partial class GameController
         gridController.showPuzzlePanel(true);
         setSelectTopicPanel();
     }
+
+    /// <summary>The topic is the one in memory, in the same mode, language and difficulty, and not over.</summary>
+    bool canResume(WSTopic topic) =>
+        !gameOverFlag
+        && currentTopicName == topic.topicName
+        && gridController.currentGameMode == settings.gameMode
+        && string.Equals(Application.preferences.GetString("language", ""), settings.language, StringComparison.OrdinalIgnoreCase)
+        && gridController.gameDifficulty == settings.difficulty;
 
     /// <summary>Back to the menu from the game screen: sound off, the game screen out, the clock stopped, and
     /// the topic that can be continued marked.</summary>
@@ -105,5 +126,6 @@ public partial class GameController
                 badge.text = gameSettings.currentLanguage.topics_continue_text;
             topicListScroll.CenterOn(item.transform);
         }
+        refreshTopicLevels();
     }
 }

@@ -22,6 +22,7 @@ public partial class GameController : Component
     public ScrollRect topicListScroll = null!;
     public GameObject continuePanel = null!;
     public GameObject selectTopicPanel = null!;
+    public MenuNote menuNote = null!;
 
     /// <summary>The topicName of the topic last started; null before the first.</summary>
     public string? currentTopicName;
@@ -36,6 +37,7 @@ public partial class GameController : Component
     protected override void Start()
     {
         loadSettings();
+        TopicProgress.Restore(gameSettings.languageArray);
         gridController.resetVariables();
         populateTopicPanel();
         if (Application.files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);

@@ -34,15 +34,19 @@ public partial class MenuController
     /// wait two screens to the right.</summary>
     public void openGamePanel()
     {
+        gamePanelOpen = true;
         for (int i = 1; i < panelArray.Length; i++) Place(panelArray[i], 2f * screenWidth);
         Place(gameScreen, screenWidth, 0f);
         animateWindow(welcomeScreen, closeWindowToLeft);
         animateWindow(gameScreen, openWindow);
     }
 
-    /// <summary>The game screen slides out to the right while the menu comes back from the left.</summary>
+    /// <summary>The game screen slides out to the right while the menu comes back from the left; with the menu
+    /// already on view (a topic that could not start) nothing moves.</summary>
     public void closeGamePanel()
     {
+        if (!gamePanelOpen) return;
+        gamePanelOpen = false;
         Place(welcomeScreen, -screenWidth, 0f);
         animateWindow(gameScreen, closeWindowToRight);
         animateWindow(welcomeScreen, openWindow);

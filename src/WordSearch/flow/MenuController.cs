@@ -39,6 +39,9 @@ public partial class MenuController : Component
     /// <summary>Local x of a screen or panel that is on view.</summary>
     public float openWindow;
 
+    /// <summary>The game screen is on view or sliding in.</summary>
+    public bool gamePanelOpen { get; private set; }
+
     public int currentIndex;
     public float screenWidth, closeWindowToRight, closeWindowToLeft;
 

@@ -8,7 +8,13 @@ namespace quendal.wordsearch;
 
 public partial class GridController
 {
-    [NotCopied] WordPlacement? placement;
+    [NotCopied] BoardMaker? boardMaker;
+
+    /// <summary>The words the filler letters never spell, per language; set with the screen layout.</summary>
+    [NotCopied] public BlockedWords blockedWords = BlockedWords.none;
+
+    // the current language's blocked words made with its alphabet, made again when the alphabet changes
+    [NotCopied] (Alphabet alphabet, List<GridWord> words)? blockedForAlphabet;
 
     /// <summary>Starts a topic: clears the marathon run, takes the mode and difficulty of the settings, stores
     /// the three keys that tell the topic list which topic may be continued, and generates its next level.
@@ -51,6 +57,7 @@ public partial class GridController
                 // nothing is left to resume
                 gameController.gameOverFlag = true;
                 gameController.showMenu();
+                gameController.menuNote.Show(gameSettings.currentLanguage.topics_no_word_fits);
                 return false;
             }
             isSameLevel = false;
@@ -65,6 +72,7 @@ public partial class GridController
         if (!isSameLevel)
         {
             currentLevel = currentTopic!.getNextLevel();
+            TopicProgress.Store(gameSettings.currentLanguage.languageName, currentTopic);
             filterCurrentLevelData(WSGrid.getGridSize());
         }
         var level = currentLevel!;
@@ -93,9 +101,11 @@ public partial class GridController
         stringGrid = new LetterGrid(cells.width, cells.height);
         gridCopy = cells;
 
-        placement ??= new WordPlacement(random);
-        var placed = placement.Place(stringGrid, dictionary, settings.gameMode);
+        boardMaker ??= new BoardMaker(random);
+        var placed = boardMaker.Make(stringGrid, dictionary.words, settings.gameMode, alphabet, BlockedWordsOf(alphabet));
         if (placed.Count == 0) return false;
+        if (boardMaker.readingsLeft > 0)
+            Debug.Log($"The board of the level \"{level.levelName}\" keeps {boardMaker.readingsLeft} second reading(s) of its words after {boardMaker.placements} placements");
         placed.Reverse();
         insertedwords = placed;
         remainingwords = new List<GridWord>(placed);
@@ -107,11 +117,31 @@ public partial class GridController
         var culture = CultureInfo.CurrentCulture;
         marathonNewWord.text = insertedwords[0].text.ToUpper(culture);
 
-        stringGrid.FillEmpty(alphabet, random);
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();
         timeStarted = true;
         return true;
+    }
+
+    /// <summary>The blocked words of the current language that its alphabet can write (the content check reports
+    /// any other).</summary>
+    List<GridWord> BlockedWordsOf(Alphabet alphabet)
+    {
+        if (blockedForAlphabet is { } made && made.alphabet == alphabet) return made.words;
+        var words = new List<GridWord>();
+        foreach (string text in blockedWords.For(gameSettings.currentLanguage.languageName))
+        {
+            try
+            {
+                words.Add(alphabet.CreateWord(text));
+            }
+            catch (ArgumentException)
+            {
+                // not a word of this alphabet, so no board of it can spell it
+            }
+        }
+        blockedForAlphabet = (alphabet, words);
+        return words;
     }
 
     /// <summary>Every cell shows its letter in upper case; each letter is upper-cased once per level.</summary>

@@ -35,7 +35,12 @@ public sealed class WordPlacement
     GridPoint[] cellPoints = [];
     int pointsWidth;
 
+    readonly List<WordLine> placedLines = [];
+
     public WordPlacement(GameRandom random) => this.random = random;
+
+    /// <summary>Where each word of the last placement lies, in placing order (one line per placed word).</summary>
+    public IReadOnlyList<WordLine> lines => placedLines;
 
     /// <summary>Places the dictionary's words, in its order, into an empty grid.</summary>
     public List<GridWord> Place(LetterGrid grid, WordDictionary dictionary, WSLevel.gameModes mode) =>
@@ -49,6 +54,7 @@ public sealed class WordPlacement
         slotOfLetter.Clear();
         slotsInUse = 0;
         Array.Clear(spotCount);
+        placedLines.Clear();
         ReadCells(grid);
 
         var placed = new List<GridWord>(words.Count);
@@ -186,6 +192,7 @@ public sealed class WordPlacement
     [MethodImpl(MethodImplOptions.NoInlining)]
     void Write(string?[] cells, string[] letters, int start, int step, GridPoint p, GridPoint d)
     {
+        placedLines.Add(new WordLine(p, d, letters.Length));
         for (int k = 0; k < letters.Length; k++, p += d)
         {
             cells[start + k * step] = letters[k];

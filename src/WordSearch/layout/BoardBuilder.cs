@@ -38,6 +38,7 @@ static class BoardBuilder
         grid.gameController = parts.game;
         grid.gameSettings = parts.gameSettings;
         grid.random = parts.random;
+        grid.blockedWords = parts.content.blockedWords;
         grid.gameAudio = parts.audio;
         var sounds = parts.sounds;
         (grid.tick, grid.found, grid.hint, grid.finish, grid.buzz) = (sounds.tick, sounds.found, sounds.hint, sounds.finish, sounds.buzz);

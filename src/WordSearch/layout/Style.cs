@@ -37,6 +37,8 @@ static class Style
     /// <summary>Opaque, so a button's outline shows only around it.</summary>
     public static readonly Color modeButton = new(0f, 0.6f, 0.64f);
     public static readonly Color dim = new(0f, 0f, 0f, 0.45f);
+    /// <summary>Behind a note over the menu: dark enough for white text on any topic card's colour.</summary>
+    public static readonly Color noteBackground = new(0.12f, 0.13f, 0.15f, 0.94f);
     public static readonly Color logoTile = Constants.light;
     public static readonly Color logoLetter = Constants.darkBrown;
     public static readonly Color badge = Constants.goldYellow;

@@ -96,8 +96,8 @@ static class TopicPageBuilder
         parts.game.continuePanel = panel.gameObject;
     }
 
-    /// <summary>A topic card: tinted with the topic's colour, its icon above its name, and the continue badge in
-    /// the top-right corner.</summary>
+    /// <summary>A topic card: tinted with the topic's colour, its icon above its name and its level, and the
+    /// continue badge in the top-right corner.</summary>
     static GameObject TopicItemTemplate()
     {
         var template = GameObject.CreateTemplate("TopicItem");
@@ -107,8 +107,9 @@ static class TopicPageBuilder
         var item = template.AddComponent<TopicGUIItem>();
         item.topicImage = image;
         item.button = Clickable(t, null);
-        item.topicIcon = Icon(Box("Icon", t, 180f, 40f, 140f, 140f), "Glyph", "");
-        item.topicName = Label("Name", t, 16f, 200f, cardSize.X - 32f, 64f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        item.topicIcon = Icon(Box("Icon", t, 180f, 24f, 140f, 140f), "Glyph", "");
+        item.topicName = Label("Name", t, 16f, 172f, cardSize.X - 32f, 64f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        item.levelText = Label("Level", t, 16f, 236f, cardSize.X - 32f, 40f, "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter);
 
         var badge = Box("ContinueBadge", t, cardSize.X - 196f, 16f, 180f, 48f);
         Paint(badge, Style.badge, ShapeKind.RoundedRect, Style.chipRadius, catches: false);

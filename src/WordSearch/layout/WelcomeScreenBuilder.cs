@@ -25,10 +25,24 @@ static class WelcomeScreenBuilder
             TitlePageBuilder.Build(Page(screen, "SettingsPage"), Style.settingsIcon),
         };
         TabRowBuilder.Build(parts, screen);
+        parts.game.menuNote = Note(screen);
 
         var menu = parts.menu;
         menu.welcomeScreen = screen.gameObject;
         menu.panelArray = Array.ConvertAll(pages, p => p.gameObject);
+    }
+
+    /// <summary>The note over the bottom of the topic list, hidden until there is something to say.</summary>
+    static MenuNote Note(RectTransform screen)
+    {
+        var box = Box("Note", screen, 2f * Style.margin, 1440f, Style.screenWidth - 4f * Style.margin, 136f);
+        var back = Paint(box, Style.noteBackground, ShapeKind.RoundedRect);
+        var note = box.gameObject.AddComponent<MenuNote>();
+        note.text = Label(box, "Text", "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter, Style.text, inset: Style.gap);
+        note.text.wrap = true;
+        Clickable(box, note.Hide, back);
+        box.gameObject.SetActive(false);
+        return note;
     }
 
     static RectTransform Page(RectTransform screen, string name) => Box(name, screen, 0f, pagesTop, Style.screenWidth, pagesHeight);

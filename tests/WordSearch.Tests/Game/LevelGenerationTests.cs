@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using quendal.wordsearch.content;
+using quendal.wordsearch.generation;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.headless;
 using quendal.wordsearch.tests.Persistence;
@@ -33,6 +34,19 @@ public class LevelGenerationTests : IDisposable
         Assert.Equal(new Vector2(width, height), game.board.getGridSize());
         Assert.Equal((width, height), (game.board.gridWidth, game.board.gridHeight));
         Assert.Equal(game.board.cellTemplate!.dimensions.X, game.board.cellSize);
+    }
+
+    [Fact]
+    public void The_content_rules_allow_words_as_long_as_the_largest_board_side()
+    {
+        using var game = new TestGame(folder.path);
+        int largest = Enum.GetValues<Constants.gameDifficulty>().Max(d =>
+        {
+            game.settings.difficulty = d;
+            var size = game.board.getGridSize();
+            return (int)MathF.Max(size.X, size.Y);
+        });
+        Assert.Equal(ContentRules.largestBoardSide, largest);
     }
 
     [Fact]
@@ -128,17 +142,55 @@ public class LevelGenerationTests : IDisposable
     }
 
     [Fact]
-    public void A_topic_with_nothing_that_fits_on_any_level_returns_to_the_menu_with_a_log_line()
+    public void A_topic_with_nothing_that_fits_on_any_level_stays_on_the_menu_with_a_note_and_no_slide()
     {
         string tooLong = new string('a', 20) + "b";
         using var game = new TestGame(folder.path, contentFolder: Content(TestGame.Topic("Long", ("Long 1", [tooLong]), ("Long 2", [tooLong + "c"]))));
         using var log = HeadlessHost.CaptureLog();
-        game.PlayTopic(TopicIndex(game, "Long"));
+        var menu = game.scene.menu;
+        game.host.Tap(game.topicItems[TopicIndex(game, "Long")].gameObject);
+        // frame by frame: neither the menu nor the game screen moves
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.Equal((1080f, 0f), (menu.gameScreen.transform.localPosition.X, menu.welcomeScreen.transform.localPosition.X));
+            game.host.Step();
+        }
         Assert.Contains(log.lines, l => l.StartsWith("No word of the topic \"Long\" fits the board", StringComparison.Ordinal));
-        Assert.Equal((1080f, 0f), (game.scene.menu.gameScreen.transform.localPosition.X, game.scene.menu.welcomeScreen.transform.localPosition.X));
+        var note = game.game.menuNote;
+        Assert.True(note.gameObject.activeInHierarchy);
+        Assert.Equal("text of topics_no_word_fits", note.text.text);
         Assert.False(GridController.timeStarted);
         Assert.True(game.game.gameOverFlag);
         Assert.Null(game.game.currentTopicName);
+        game.host.StepSeconds(MenuNote.shownFor);
+        Assert.False(note.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_topic_that_runs_out_of_fitting_words_on_the_game_screen_slides_back_to_the_menu_and_says_so()
+    {
+        File.WriteAllText(folder.File("prefs.json"), """{ "gameMode": "marathon", "difficultyLevel": "extreme" }""");
+        // twelve letters fit the extreme board, 16 wide, but not the easy one, 9 wide
+        using var game = new TestGame(folder.path, contentFolder: Content(TestGame.Topic("Wide", ("Wide 1", ["abcdefghijkl"]))));
+        game.PlayTopic(TopicIndex(game, "Wide"));
+        Assert.Equal(0f, game.scene.menu.gameScreen.transform.localPosition.X);
+        game.settings.difficulty = Constants.gameDifficulty.easy;
+        Assert.False(game.grid.initiateLevel(false));
+        game.host.StepSeconds(0.5f);
+        Assert.Equal((1080f, 0f), (game.scene.menu.gameScreen.transform.localPosition.X, game.scene.menu.welcomeScreen.transform.localPosition.X));
+        Assert.True(game.game.menuNote.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_board_that_keeps_a_second_reading_after_every_placement_is_played_and_logged()
+    {
+        // the second letter of "aa" always reads as a second "a"
+        using var game = new TestGame(folder.path, contentFolder: Content(TestGame.Topic("Echo", ("Echo 1", ["a", "aa"]))));
+        using var log = HeadlessHost.CaptureLog();
+        game.PlayTopic(TopicIndex(game, "Echo"));
+        Assert.Equal(["aa", "a"], game.grid.insertedwords.Select(w => w.text));
+        var line = Assert.Single(log.lines, l => l.StartsWith("The board of the level \"Echo 1\" keeps ", StringComparison.Ordinal));
+        Assert.EndsWith($" second reading(s) of its words after {BoardMaker.placementsPerLevel} placements", line);
     }
 
     [Fact]

@@ -41,4 +41,27 @@ public sealed class ContentLibraryTests : IDisposable
         var e = Assert.Throws<ContentLoadException>(() => ContentLibrary.Load(folder.FullName));
         Assert.StartsWith(start, e.Message);
     }
+
+    [Fact]
+    public void The_block_list_gives_each_language_its_words_and_blocks_nothing_when_absent()
+    {
+        Assert.Empty(ContentLibrary.Load(folder.FullName).blockedWords.For("English"));
+        Write(BlockedWords.fileName, """{ "English": ["abc", "xyz"], "German": [] }""");
+        var blocked = ContentLibrary.Load(folder.FullName).blockedWords;
+        Assert.Equal(["abc", "xyz"], blocked.For("English"));
+        Assert.Empty(blocked.For("German"));
+        Assert.Empty(blocked.For("english"));
+    }
+
+    [Theory]
+    [InlineData("""["abc"]""", "blockedWords.json: must be an object of word arrays, one per language")]
+    [InlineData("""{ "English": "abc" }""", "blockedWords.json: must be an object of word arrays, one per language")]
+    [InlineData("""{ "English": ["abc", ""] }""", "blockedWords.json: English holds an empty word")]
+    [InlineData("""{ "English": null }""", "blockedWords.json: English is null instead of a list of words")]
+    public void A_broken_block_list_is_named(string json, string start)
+    {
+        Write(BlockedWords.fileName, json);
+        var e = Assert.Throws<ContentLoadException>(() => ContentLibrary.Load(folder.FullName));
+        Assert.StartsWith(start, e.Message);
+    }
 }
