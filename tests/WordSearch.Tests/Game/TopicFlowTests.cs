@@ -28,7 +28,7 @@ public class TopicFlowTests : IDisposable
         var food = game.content.Language("English")!.gameTopics[1];
         Assert.Same(food, game.grid.currentTopic);
         Assert.Same(food.levels[0], game.grid.currentLevel);
-        Assert.Equal("Food 1", game.grid.levelName.text);
+        Assert.Equal(food.levels[0].levelName, game.grid.levelName.text);
         Assert.Equal(("classic", "moderate", "English"),
             (Application.preferences.GetString("gameMode"), Application.preferences.GetString("difficultyLevel"), Application.preferences.GetString("language")));
         Assert.True(GridController.timeStarted);
@@ -48,7 +48,7 @@ public class TopicFlowTests : IDisposable
         File.WriteAllText(game.savePath, "{}");
         game.PlayTopic(0);
         Assert.Same(letters, game.grid.stringGrid);
-        Assert.Equal("Animals 1", game.grid.levelName.text);
+        Assert.Equal(game.content.Language("English")!.gameTopics[0].levels[0].levelName, game.grid.levelName.text);
         Assert.True(GridController.timeStarted);
         Assert.False(File.Exists(game.savePath));
     }
