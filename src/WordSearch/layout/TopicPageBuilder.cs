@@ -96,20 +96,6 @@ static class TopicPageBuilder
         IconButton("NewGameButton", card, 380f, 480f, 120f, Style.topicsIcon, parts.game.setSelectTopicPanel);
         panel.gameObject.SetActive(false);
         parts.game.continuePanel = panel.gameObject;
-        SaveNote(parts, page);
-    }
-
-    /// <summary>The note that a saved game could not be restored, over the top of the topic list.</summary>
-    static void SaveNote(SceneParts parts, RectTransform page)
-    {
-        var holder = Box("SaveNote", page, 90f, listTop + 16f, 900f, 96f);
-        var note = holder.gameObject.AddComponent<SaveNote>();
-        var card = Fill("Card", holder);
-        Paint(card, Style.badgeText, ShapeKind.RoundedRect, catches: false);
-        note.text = Label(card, "Text", "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter, Style.text, inset: 16f);
-        card.gameObject.SetActive(false);
-        note.card = card.gameObject;
-        parts.game.saveNote = note;
     }
 
     /// <summary>A topic card: tinted with the topic's colour, its icon above its name and its level, and the

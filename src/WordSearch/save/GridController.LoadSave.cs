@@ -50,7 +50,7 @@ public partial class GridController
 
     void RefuseRestore()
     {
-        gameController.saveNote.Show(gameSettings.currentLanguage.topics_continue_failed);
+        gameController.menuNote.Show(gameSettings.currentLanguage.topics_continue_failed);
         gameController.refreshContinuePanel();
     }
 

@@ -134,13 +134,13 @@ public class BadSaveFileTests : IDisposable
         if (expectedBytes is not null) Assert.Equal(expectedBytes, File.ReadAllBytes(aside));
         var line = Assert.Single(log.lines, l => l.StartsWith("The saved game could not be restored: ", StringComparison.Ordinal));
         Assert.EndsWith("; kept as " + Path.GetFileName(aside), line);
-        var note = game.game.saveNote;
-        Assert.True(note.shown);
+        var note = game.game.menuNote;
+        Assert.True(note.gameObject.activeSelf);
         Assert.Equal(game.game.gameSettings.currentLanguage.topics_continue_failed, note.text.text);
         Assert.False(game.game.continuePanel.activeSelf);
         Assert.True(game.game.selectTopicPanel.activeSelf);
-        game.host.StepSeconds(SaveNote.shownSeconds + 0.1f);
-        Assert.False(note.shown);
+        game.host.StepSeconds(MenuNote.shownFor + 0.1f);
+        Assert.False(note.gameObject.activeSelf);
     }
 
     /// <summary>What a refused restore must leave alone: settings, the stored choices, the culture, the level in
