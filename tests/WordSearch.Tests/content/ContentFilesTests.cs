@@ -9,7 +9,8 @@ namespace quendal.wordsearch.tests.content;
 /// and the topics and levels have the size the game is authored to.</summary>
 public class ContentFilesTests
 {
-    const int minTopics = 10, minLevels = 3, minWords = 30, maxWords = 60, minLetters = 3, maxLetters = 12;
+    // about 120 levels a language, each of 40 to 60 words that fit the medium board (11 × 12)
+    const int minTopics = 20, minLevels = 6, minWords = 40, maxWords = 60, minLetters = 3, maxLetters = 12;
 
     public static TheoryData<string> Languages => new(ContentLibrary.languageNames);
 
