@@ -63,6 +63,7 @@ public partial class DrawLine : Component
         float c = gridController.WSGrid.cellSize;
         cellSize = new Vector2(c - inset, c - inset);
         initiateCubeLine();
+        MakeMarkers();
     }
 
     /// <summary>The board point of a position in the board's space; it may lie off the board.</summary>
