@@ -77,9 +77,7 @@ public sealed class FocusRing : Component
         int at = focusedObject is null ? -1 : order.IndexOf(focusedObject);
         int next = at < 0 ? (step > 0 ? 0 : order.Count - 1) : ((at + step) % order.Count + order.Count) % order.Count;
         focusedObject = order[next];
-        if (focusedObject.GetComponentInParent<ScrollRect>() is { } list && list.content is { } content
-            && focusedObject.transform.IsChildOf(content))
-            list.CenterOn(focusedObject.transform);
+        ListOf(focusedObject)?.CenterOn(focusedObject.transform);
     }
 
     /// <summary>The controls that can take the focus under <paramref name="root"/>, in reading order.</summary>
@@ -90,9 +88,15 @@ public sealed class FocusRing : Component
             if (Focusable(b.gameObject)) found.Add(b.gameObject);
         foreach (var s in root.GetComponentsInChildren<FocusStop>())
             if (Focusable(s.gameObject)) found.Add(s.gameObject);
-        // rows within half a small button's height of each other read as one row
-        return found.OrderByDescending(g => MathF.Round(Centre(g).Y / 48f)).ThenBy(g => Centre(g).X).ToList();
+        // Rows within half a small button's height of each other read as one row. The controls of a scroll list
+        // stand where the list stands, in the list's own order, however far it is scrolled.
+        var listed = found.Select((g, index) => (g, index, at: Centre(ListOf(g)?.gameObject ?? g))).ToList();
+        return listed.OrderByDescending(e => MathF.Round(e.at.Y / 48f)).ThenBy(e => e.at.X).ThenBy(e => e.index)
+            .Select(e => e.g).ToList();
     }
+
+    static ScrollRect? ListOf(GameObject g) =>
+        g.GetComponentInParent<ScrollRect>() is { content: { } content } list && g.transform.IsChildOf(content) ? list : null;
 
     /// <summary>Active, pressable, and on top at its centre (or in a scroll list that is on top).</summary>
     public static bool Focusable(GameObject target)
@@ -101,8 +105,7 @@ public sealed class FocusRing : Component
         if (target.GetComponent<Button>() is { } button && (!button.isActiveAndEnabled || !button.interactable)) return false;
         if (target.GetComponent<Button>() is null && target.GetComponent<FocusStop>() is not { isActiveAndEnabled: true }) return false;
         if (Reaches(target, Centre(target))) return true;
-        return target.GetComponentInParent<ScrollRect>() is { } list && list.content is { } content
-            && target.transform.IsChildOf(content) && Reaches(list.gameObject, Centre(list.gameObject));
+        return ListOf(target) is { } list && Reaches(list.gameObject, Centre(list.gameObject));
     }
 
     /// <summary>Whether a press at a canvas point lands on <paramref name="target"/> or on something inside it.</summary>
