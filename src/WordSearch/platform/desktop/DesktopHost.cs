@@ -31,6 +31,7 @@ public static class DesktopHost
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
             bool focused = Raylib.IsWindowFocused();
+            var pointer = new PointerShape();
             for (int frame = 1; !window.closeRequested && !engine.quitRequested; frame++)
             {
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -41,6 +42,7 @@ public static class DesktopHost
                 }
                 engine.Frame(Raylib.GetFrameTime());
                 Application.EndFrame();
+                pointer.Follow(engine.events.hoveredObject);
                 engine.Draw(window.BeginFrame());
                 window.EndFrame();
                 if (frame == 1) Debug.Log("ready");
