@@ -199,6 +199,16 @@ public sealed class GameWindow : IDisposable
         Xdotool("keyup", "Escape");
     }
 
+    /// <summary>A key (an X key name such as Right, KP_9 or space) held for 50 ms, with the pointer over the
+    /// window at a canvas point of the caller's so the key goes to it.</summary>
+    public void PressKey(string key, Vector2 pointerAt)
+    {
+        MoveTo(pointerAt);
+        Xdotool("keydown", key);
+        Thread.Sleep(50);
+        Xdotool("keyup", key);
+    }
+
     public Screenshot Screenshot()
     {
         lastShot = RunBytes("import", ["-window", "root", "-depth", "8", "ppm:-"]);
