@@ -125,11 +125,12 @@ static class GameScreenBuilder
         Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         var pauseButton = Clickable(pause, grid.pauseGame);
-        KeyChip(pause, 100f, "P");
+        // beside the round pause button, whose corners are outside its circle
+        KeyChip(pause, 104f, 35f, "P");
         (grid.hintButton, labels.game_hintLetter) = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
         (grid.wordHintButton, labels.game_hintWord) = HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
-        KeyChip(grid.hintButton.transform, 220f, "H");
-        KeyChip(grid.wordHintButton.transform, 220f, "W");
+        KeyChip(grid.hintButton.transform, 156f, 12f, "H");
+        KeyChip(grid.wordHintButton.transform, 156f, 12f, "W");
         var keys = bar.gameObject.AddComponent<GameKeys>();
         (keys.letterHint, keys.wordHint, keys.pause) = (grid.hintButton, grid.wordHintButton, pauseButton);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
@@ -137,9 +138,9 @@ static class GameScreenBuilder
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
     }
 
-    /// <summary>The key that presses a control, small in its top-right corner.</summary>
-    static void KeyChip(RectTransform control, float width, string key) =>
-        Label("Key", control, width - 34f, -4f, 34f, 30f, key, Style.captionSize, Style.textFont, TextAlign.MiddleCenter, Style.keyChip);
+    /// <summary>The key that presses a control, small, at (x, y) from the control's top-left corner.</summary>
+    static void KeyChip(RectTransform control, float x, float y, string key) =>
+        Label("Key", control, x, y, 34f, 30f, key, Style.captionSize, Style.titleFont, TextAlign.MiddleCenter, Style.keyChip);
 
     /// <summary>A hint button marked with one sparkle for a letter, two for a word, over its caption.</summary>
     static (Button, Text) HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)

@@ -45,7 +45,7 @@ static class Style
     public static readonly Color badgeText = Constants.darkBrown;
     public static readonly Color tabSelected = Color.white;
     public static readonly Color tabOther = new(1f, 1f, 1f, 0.5f);
-    public static readonly Color keyChip = new(1f, 1f, 1f, 0.6f);
+    public static readonly Color keyChip = new(1f, 1f, 1f, 0.8f);
     public static readonly Color focusRing = Constants.goldYellow;
     public static readonly Color boardCursor = new(0.95f, 0.45f, 0.05f);
     public static readonly Color selectionPill = new(1f, 1f, 1f, 0.22f);

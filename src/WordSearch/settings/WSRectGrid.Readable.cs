@@ -37,7 +37,7 @@ public partial class WSRectGrid
         if (high) cell.textColor = s.light ? Color.black : Color.white;
         var font = high ? FontFace.Bold : gameController.gameSettings.letterFonts[s.fontIndex];
         if (cell.GridLetterFont != font) cell.GridLetterFont = font;
-        Tint(cell.DarkGridLine, high ? Color.black.WithAlpha(0.16f) : layout.Style.darkGridTile);
+        Tint(cell.DarkGridLine, high ? Color.black.WithAlpha(0.1f) : layout.Style.darkGridTile);
         Tint(cell.LightGridLine, high ? Color.white.WithAlpha(0.2f) : layout.Style.lightGridTile);
     }
 

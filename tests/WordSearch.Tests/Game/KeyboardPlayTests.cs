@@ -25,7 +25,8 @@ public class KeyboardPlayTests : IDisposable
 
     string[] Order() => FocusRing.Order(game.scene.root).Select(g => g.name).ToArray();
 
-    Image ring => game.scene.root.transform.Find("FocusRing")!.gameObject.GetComponent<Image>()!;
+    Image ring => game.scene.root.transform.Find("FocusRing/Top")!.gameObject.GetComponent<Image>()!;
+    RectTransform ringFrame => game.scene.root.transform.Find("FocusRing")!;
 
     /// <summary>Tab until <paramref name="target"/> has the focus, one press a frame, at most once round.</summary>
     void TabTo(GameObject target)
@@ -70,7 +71,7 @@ public class KeyboardPlayTests : IDisposable
         Assert.Same(order[0], FocusRing.focused);
         Assert.True(ring.enabled);
         var menuButton = HeadlessHostCentre(order[0]);
-        var ringAt = ring.transform.position;
+        var ringAt = ringFrame.position;
         Assert.Equal(menuButton.X, ringAt.X, 1f);
         Assert.Equal(menuButton.Y, ringAt.Y, 1f);
 

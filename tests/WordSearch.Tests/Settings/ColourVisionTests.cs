@@ -76,6 +76,24 @@ public class ColourVisionTests
         Assert.True(closest >= apart, $"with {sight} two colours of the safe palette differ by only {closest:0.0}");
     }
 
+    /// <summary>The letters of each theme (dark on the light board, light on the dark one) over every mark of
+    /// the safe palette keep the contrast large text needs, 3 : 1.</summary>
+    [Fact]
+    public void The_letters_stay_readable_over_every_mark_of_the_safe_palette()
+    {
+        foreach (var (board, letter) in new[] { (Constants.light, Constants.darkBrown), (Constants.darkBrown, Constants.light) })
+            foreach (var mark in LinePalette.colourBlindSafe)
+            {
+                var under = Over(mark, board);
+                var text = new Vector3(letter.r, letter.g, letter.b) / 255f;
+                float a = Luminance(under), b = Luminance(text);
+                float contrast = (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+                Assert.True(contrast >= 3f, $"letters over {mark} on {board} have a contrast of {contrast:0.00}");
+            }
+    }
+
+    static float Luminance(Vector3 srgb) => 0.2126f * Linear(srgb.X) + 0.7152f * Linear(srgb.Y) + 0.0722f * Linear(srgb.Z);
+
     [Fact]
     public void The_authored_palette_does_not_pass_so_the_measure_tells_them_apart()
     {

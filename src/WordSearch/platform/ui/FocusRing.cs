@@ -6,7 +6,8 @@ namespace quendal.wordsearch.platform.ui;
 /// screen in reading order (top to bottom, then left to right), Shift+Tab to the one before; Enter or Space
 /// presses the focused button. A control takes the focus while it is active, can be pressed, and nothing covers
 /// it, so the controls of a panel or dialog on top are the only ones reached while it is open; a control of a
-/// scroll list scrolls into view. The ring's object carries the ring image and lies over everything.</summary>
+/// scroll list scrolls into view. The ring's object (with the images that draw the ring in or under it) is sized
+/// round the focused control and lies over everything.</summary>
 public sealed class FocusRing : Component
 {
     static GameObject? focusedObject;
@@ -16,7 +17,8 @@ public sealed class FocusRing : Component
     /// <summary>How far the ring stands out round its control.</summary>
     public float margin { get; set; } = 12f;
 
-    Image? ring;
+    // the images the ring is drawn with: the ring's own, or the bars of a frame under it
+    Image[] ring = [];
     // what the ring was last placed round, so a still screen leaves the ring's object alone
     Vector3 placedAt;
     Vector2 placedSize;
@@ -36,8 +38,8 @@ public sealed class FocusRing : Component
     {
         focusedObject = null;
         pressedOnFrame = -1;
-        ring = gameObject.GetComponent<Image>();
-        if (ring is not null) ring.enabled = false;
+        ring = gameObject.GetComponentsInChildren<Image>(includeInactive: true);
+        foreach (var image in ring) image.enabled = false;
     }
 
     protected override void Update()
@@ -124,10 +126,10 @@ public sealed class FocusRing : Component
     /// own cursor.</summary>
     void Place()
     {
-        if (ring is null) return;
         var target = focusedObject;
         bool show = target is not null && target.GetComponent<FocusStop>() is null;
-        if (ring.enabled != show) ring.enabled = show;
+        foreach (var image in ring)
+            if (image.enabled != show) image.enabled = show;
         if (!show) return;
         var t = target!.transform;
         var scale = t.lossyScale;
