@@ -70,10 +70,9 @@ public partial class DrawLine
     /// <summary>The board takes keys while the level runs, selection is not disabled and nothing lies over it.</summary>
     bool BoardTakesKeys()
     {
-        if (!GridController.timeStarted || GridController.disableSelection || gridController.WSGrid.grid is not { } grid) return false;
+        if (!GridController.timeStarted || GridController.disableSelection || gridController.WSGrid.grid is null) return false;
         var centre = gridPanel.transform.TransformPoint(Vector3.Zero);
-        return FocusRing.Reaches(gridPanel, new Vector2(centre.X, centre.Y))
-            && FocusRing.Reaches(gridPanel, Canvas(grid.width > 0 ? cursor : default));
+        return FocusRing.Reaches(gridPanel, new Vector2(centre.X, centre.Y)) && FocusRing.Reaches(gridPanel, Canvas(cursor));
     }
 
     Vector2 Canvas(GridPoint cell)
@@ -113,7 +112,8 @@ public partial class DrawLine
             var pointer = Input.mousePosition;
             var local = gridPanel.transform.InverseTransformPoint(pointer);
             var cell = getCellPoint(local);
-            if (OnBoard(cell) && FocusRing.Reaches(gridPanel, new Vector2(pointer.X, pointer.Y)))
+            // the frame's own hit under the pointer: the board, not a panel over it
+            if (OnBoard(cell) && Engine.current.events.hoveredObject is { } hit && hit.transform.IsChildOf(gridPanel.transform))
             {
                 hover = true;
                 var at = map.PointToPosition3(cell);

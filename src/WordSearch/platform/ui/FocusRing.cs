@@ -45,6 +45,13 @@ public sealed class FocusRing : Component
     protected override void Update()
     {
         if (focusedObject is not null && !Focusable(focusedObject)) focusedObject = null;
+        // a field being typed in keeps its keys: Space is a letter of the name and Enter ends the typing
+        if (InputField.focused is null) Keys();
+        Place();
+    }
+
+    void Keys()
+    {
         if (Input.GetKeyDown(KeyCode.Tab)) Move(Input.GetKey(KeyCode.LeftShift) ? -1 : 1);
         else if (focusedObject?.GetComponent<Button>() is { } button
             && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)))
@@ -53,7 +60,6 @@ public sealed class FocusRing : Component
             button.onClick.Invoke();
         }
         else if (focusedObject is null || focusedObject.GetComponent<Button>() is not null) ArrowsBetweenControls();
-        Place();
     }
 
     /// <summary>Where no object of the screen takes the arrows itself, they move the focus as Tab does.</summary>
