@@ -1,4 +1,5 @@
 using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.ui;
 using quendal.wordsearch.tests.Platform;
 using quendal.wordsearch.toolkit;
 
@@ -157,5 +158,29 @@ public class TwoStepSelectionTests : ClassicBoardTest
         game.host.Key(KeyCode.Space);
         Assert.Empty(script.found);
         GridController.disableSelection = false;
+    }
+
+    [Fact]
+    public void The_cell_under_a_resting_pointer_is_highlighted_and_not_while_pressed_or_covered()
+    {
+        var hover = script.grid.lineHolder!.transform.Find("Hover(Clone)")!.gameObject.GetComponent<Image>()!;
+        var cell = new GridPoint(2, 3);
+        game.host.Move(script.At(cell));
+        Assert.True(hover.enabled);
+        var at = hover.transform.TransformPoint(System.Numerics.Vector3.Zero);
+        Assert.Equal(script.At(cell), new System.Numerics.Vector2(at.X, at.Y));
+
+        game.host.Press(script.At(cell));
+        Assert.False(hover.enabled);
+        game.host.Release();
+        script.Click(cell);  // let go of the letter the press marked
+        Assert.True(hover.enabled);
+
+        game.grid.pauseGame();
+        game.host.Step();
+        Assert.False(hover.enabled);
+        game.grid.continueGame();
+        game.host.Move(new System.Numerics.Vector2(-500f, -500f));
+        Assert.False(hover.enabled);
     }
 }

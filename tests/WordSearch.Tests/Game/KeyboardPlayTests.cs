@@ -45,6 +45,14 @@ public class KeyboardPlayTests : IDisposable
         Assert.Equal(game.topicItems.Select(t => t.gameObject), FocusRing.Order(game.scene.root).Skip(4).Take(topics));
         Assert.Equal(["Tab0", "Tab1", "Tab2", "Tab3"], menu[(4 + topics)..]);
 
+        // the quit dialog over the menu takes the focus to its own two buttons
+        game.host.Key(KeyCode.Escape);
+        Assert.NotNull(Application.services.Alerts.Current);
+        Assert.Equal(2, Order().Length);
+        Assert.All(FocusRing.Order(game.scene.root), g => Assert.True(g.transform.IsChildOf(game.scene.alertDialog.transform)));
+        game.host.Key(KeyCode.Escape);
+        Assert.Null(Application.services.Alerts.Current);
+
         game.PlayTopic(0);
         Assert.Equal(["MenuButton", "SettingsButton", "BoardPanel", "PauseButton", "LetterHintButton", "WordHintButton"], Order());
 
