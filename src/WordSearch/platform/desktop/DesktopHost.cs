@@ -31,7 +31,6 @@ public static class DesktopHost
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
             bool focused = Raylib.IsWindowFocused();
-            var pointer = new PointerShape();
             for (int frame = 1; !window.closeRequested && !engine.quitRequested; frame++)
             {
                 bool nowFocused = Raylib.IsWindowFocused();
@@ -42,7 +41,7 @@ public static class DesktopHost
                 }
                 engine.Frame(Raylib.GetFrameTime());
                 Application.EndFrame();
-                pointer.Follow(engine.events.hoveredObject);
+                PointerShape.Follow(engine.events.hoveredObject);
                 engine.Draw(window.BeginFrame());
                 window.EndFrame();
                 if (frame == 1) Debug.Log("ready");

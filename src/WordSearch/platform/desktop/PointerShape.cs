@@ -4,12 +4,12 @@ using Raylib_cs;
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>The window's pointer: a hand over a control that a click would press, the arrow elsewhere. The
-/// window is asked to change it only when it changes.</summary>
-sealed class PointerShape
+/// window is asked to change it only when it changes; the process has one window.</summary>
+static class PointerShape
 {
-    bool hand;
+    static bool hand;
 
-    public void Follow(GameObject? hovered)
+    public static void Follow(GameObject? hovered)
     {
         bool over = PointerOverControl.Over(hovered);
         if (over == hand) return;
