@@ -19,6 +19,8 @@ public partial class DrawLine
     public GridPoint cursor { get; private set; }
     public bool cursorShown { get; private set; }
     bool cursorPlaced;
+    bool hoverArmed;
+    Vector3 hoverPointer;
     // the direction of the board's rows on the canvas: +1 when a larger y is higher up
     int up = 1;
 
@@ -31,6 +33,7 @@ public partial class DrawLine
         cursorImage.enabled = hoverImage.enabled = false;
         var map = gridController.WSGrid.map!;
         up = map.PointToPosition3(new GridPoint(0, 1)).Y >= map.PointToPosition3(new GridPoint(0, 0)).Y ? 1 : -1;
+        hoverPointer = Input.mousePosition;
     }
 
     void KeysUpdate()
@@ -91,8 +94,8 @@ public partial class DrawLine
         return new GridPoint(Math.Sign(dx), Math.Sign(dy));
     }
 
-    /// <summary>The cursor while the board has the keyboard; the hover mark on the cell under the pointer while
-    /// nothing is pressed and the board would take a press there. Each changes only when it has to, so a still
+    /// <summary>The cursor while the board has the keyboard; the hover mark on the cell under the pointer while it
+    /// moves with nothing pressed and the board would take a press there. Each changes only when it has to, so a still
     /// board draws nothing new.</summary>
     void ShowMarkers()
     {
@@ -106,10 +109,15 @@ public partial class DrawLine
             cursorPlaced = true;
         }
 
+        // The hover follows a pointer that moves: a press or a release ends it, so the end of a drag or a click,
+        // or a pointer that merely stands where the board slid in, leaves no highlight behind.
+        var pointer = Input.mousePosition;
+        if (Input.GetMouseButtonDown(0) || Input.GetMouseButtonUp(0)) hoverArmed = false;
+        else if (pointer != hoverPointer && !Input.GetMouseButton(0)) hoverArmed = true;
+        hoverPointer = pointer;
         bool hover = false;
-        if (!Input.GetMouseButton(0) && GridController.timeStarted && !GridController.disableSelection)
+        if (hoverArmed && GridController.timeStarted && !GridController.disableSelection)
         {
-            var pointer = Input.mousePosition;
             var local = gridPanel.transform.InverseTransformPoint(pointer);
             var cell = getCellPoint(local);
             // the frame's own hit under the pointer: the board, not a panel over it

@@ -182,6 +182,9 @@ static class GameScreenBuilder
         panel.gameObject.AddComponent<PanelScript>();
         parts.gameSettings.pausePanel_coninue =
             TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, parts.grid.continueGame, Style.buttonSize, Style.badgeText);
+        // P pauses and P again goes on
+        KeyChip(parts.gameSettings.pausePanel_coninue.transform.parent!, 480f - 60f, 50f, "P");
+        screen.GetComponentInChildren<GameKeys>(includeInactive: true)!.resume = parts.gameSettings.pausePanel_coninue.GetComponentInParent<Button>()!;
         panel.gameObject.SetActive(false);
     }
 }

@@ -161,7 +161,7 @@ public class TwoStepSelectionTests : ClassicBoardTest
     }
 
     [Fact]
-    public void The_cell_under_a_resting_pointer_is_highlighted_and_not_while_pressed_or_covered()
+    public void The_cell_under_a_moving_pointer_is_highlighted_and_not_after_a_press_or_while_covered()
     {
         var hover = script.grid.lineHolder!.transform.Find("Hover(Clone)")!.gameObject.GetComponent<Image>()!;
         var cell = new GridPoint(2, 3);
@@ -170,10 +170,14 @@ public class TwoStepSelectionTests : ClassicBoardTest
         var at = hover.transform.TransformPoint(System.Numerics.Vector3.Zero);
         Assert.Equal(script.At(cell), new System.Numerics.Vector2(at.X, at.Y));
 
+        // a press hides it, and the pointer still where it was let go shows none until it moves on
         game.host.Press(script.At(cell));
         Assert.False(hover.enabled);
         game.host.Release();
         script.Click(cell);  // let go of the letter the press marked
+        game.host.Step();
+        Assert.False(hover.enabled);
+        game.host.Move(script.At(cell + new GridPoint(1, 0)));
         Assert.True(hover.enabled);
 
         game.grid.pauseGame();

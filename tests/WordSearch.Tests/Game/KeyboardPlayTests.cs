@@ -126,10 +126,13 @@ public class KeyboardPlayTests : IDisposable
         game.host.Key(KeyCode.P);
         Assert.False(GridController.timeStarted);
         Assert.True(game.grid.pausePanel.gameObject.activeSelf);
-        // paused, the hint keys press nothing under the panel
+        // paused, the hint keys press nothing under the panel, and P goes on
         int credits = game.settings.hintCount;
         game.host.Key(KeyCode.W);
         Assert.Equal(credits, game.settings.hintCount);
+        game.host.Key(KeyCode.P);
+        Assert.True(GridController.timeStarted);
+        Assert.False(game.grid.pausePanel.gameObject.activeSelf);
     }
 
     [Fact]

@@ -60,7 +60,10 @@ public class ReadabilityTests : IDisposable
             game.settings.light = true;
             game.grid.changeColor();
 
-            game = game.Restart();
+            // the next run starts a fresh level rather than continuing this one
+            game.Dispose();
+            File.Delete(game.savePath);
+            game = new TestGame(folder.path);
             readable = game.page().GetComponentInChildren<ReadabilityScript>()!;
             Assert.Equal([false, true], Marks(readable.paletteChecks));
             Assert.Equal([false, true], Marks(readable.contrastChecks));
