@@ -139,8 +139,8 @@ static class GameScreenBuilder
     }
 
     /// <summary>The key that presses a control, small, at (x, y) from the control's top-left corner.</summary>
-    static void KeyChip(RectTransform control, float x, float y, string key) =>
-        Label("Key", control, x, y, 34f, 30f, key, Style.captionSize, Style.titleFont, TextAlign.MiddleCenter, Style.keyChip);
+    static void KeyChip(RectTransform control, float x, float y, string key, Color? color = null) =>
+        Label("Key", control, x, y, 34f, 30f, key, Style.captionSize, Style.titleFont, TextAlign.MiddleCenter, color ?? Style.keyChip);
 
     /// <summary>A hint button marked with one sparkle for a letter, two for a word, over its caption.</summary>
     static (Button, Text) HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)
@@ -183,7 +183,7 @@ static class GameScreenBuilder
         parts.gameSettings.pausePanel_coninue =
             TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, parts.grid.continueGame, Style.buttonSize, Style.badgeText);
         // P pauses and P again goes on
-        KeyChip(parts.gameSettings.pausePanel_coninue.transform.parent!, 480f - 60f, 50f, "P");
+        KeyChip(parts.gameSettings.pausePanel_coninue.transform.parent!, 480f - 60f, 50f, "P", Style.badgeText);
         screen.GetComponentInChildren<GameKeys>(includeInactive: true)!.resume = parts.gameSettings.pausePanel_coninue.GetComponentInParent<Button>()!;
         panel.gameObject.SetActive(false);
     }
