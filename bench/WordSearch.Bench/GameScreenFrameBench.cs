@@ -6,7 +6,7 @@ using quendal.wordsearch.toolkit;
 namespace quendal.wordsearch.bench;
 
 /// <summary>One headless frame of the game's own game screen on the largest board (16 × 17 cells), a classic
-/// level running: with the pointer away, and in the middle of a drag whose end moves to another cell every
+/// level running: with the pointer away, resting over the board, and in the middle of a drag whose end moves to another cell every
 /// frame, so the selection is read, shown and matched anew each time (no word is found: the filler row is
 /// chosen so). Input, every component's update and interface pass, routines, layout and the scene walk into a
 /// null backend.</summary>
@@ -41,7 +41,7 @@ public class GameScreenFrameBench
 
     static Vector2 Canvas(SimpleLetterCell cell) => new(cell.transform.position.X, cell.transform.position.Y);
 
-    [IterationSetup(Target = nameof(IdleFrame))]
+    [IterationSetup(Targets = [nameof(IdleFrame), nameof(HoverFrame)])]
     public void PointerAway()
     {
         if (!host.input.held) return;
@@ -51,6 +51,16 @@ public class GameScreenFrameBench
 
     [Benchmark]
     public void IdleFrame() => host.Step();
+
+    /// <summary>The pointer resting over the board, nothing pressed, moving to another cell every frame: the
+    /// hover mark follows it.</summary>
+    [Benchmark]
+    public void HoverFrame()
+    {
+        atFar = !atFar;
+        host.input.position = atFar ? far : near;
+        host.Step();
+    }
 
     [IterationSetup(Target = nameof(DragFrame))]
     public void PressOnBoard()

@@ -25,17 +25,31 @@ public partial class DrawLine
         // A release always hides the selection, even when the gate closed during the drag, so nothing of an
         // earlier drag stays on screen.
         bool released = Input.GetMouseButtonUp(0);
+        if (markedCell is not null && !twoStepGateOpen) CancelMark();
+        bool keepMark = false;
         if (GridController.enableGrid && !GridController.disableSelection)
         {
             var pointer = gridPanel.transform.InverseTransformPoint(Input.mousePosition);
-            if (Input.GetMouseButtonDown(0) && !Press(pointer)) return;
-            if (Input.GetMouseButton(0)) Hold(pointer);
+            if (Input.GetMouseButtonDown(0) && !PressOrSecondClick(pointer)) return;
+            if (Input.GetMouseButton(0) && !pressTaken)
+            {
+                Hold(pointer, check: true);
+                if (getCellPoint(pointer) != rectpoint1) pressLeftCell = true;
+            }
+            if (released) keepMark = ClickMarks(pointer);
+            else if (!Input.GetMouseButton(0)) FollowPointer(pointer);
         }
+        else if (Input.GetMouseButtonDown(0)) CancelMark();
         if (released)
         {
-            showSelectionElements(false);
-            wordNotFoundFlag = true;
+            EndPress();
+            if (!keepMark && markedCell is null)
+            {
+                showSelectionElements(false);
+                wordNotFoundFlag = true;
+            }
         }
+        KeysUpdate();
     }
 
     /// <summary>The first cell of a selection; false when the press is off the board.</summary>
@@ -50,7 +64,9 @@ public partial class DrawLine
         return true;
     }
 
-    void Hold(Vector3 pointer)
+    /// <param name="check">Whether the selection is checked against the hidden words: a drag checks on every
+    /// frame, a two-step selection only when its last letter is chosen.</param>
+    void Hold(Vector3 pointer, bool check)
     {
         var map = gridController.WSGrid.map!;
         rectpoint2 = getCellPoint(pointer);
@@ -80,7 +96,7 @@ public partial class DrawLine
         lastCell = pos2;
         showSelectionElements(wordNotFoundFlag);
 
-        if (gridController.checkWordInList(false, answerLineLength, answerLineTransPos, answerLineRotation))
+        if (check && gridController.checkWordInList(false, answerLineLength, answerLineTransPos, answerLineRotation))
             wordNotFoundFlag = false;
     }
 

@@ -63,6 +63,7 @@ public partial class DrawLine : Component
         float c = gridController.WSGrid.cellSize;
         cellSize = new Vector2(c - inset, c - inset);
         initiateCubeLine();
+        MakeMarkers();
     }
 
     /// <summary>The board point of a position in the board's space; it may lie off the board.</summary>
@@ -128,7 +129,7 @@ public partial class DrawLine : Component
     /// when the palette has another; an empty palette keeps the colour.</summary>
     internal static Color PaletteColor(WSSettings settings, GameRandom random, Color current, Color? avoid = null)
     {
-        var palette = settings.lineColors;
+        var palette = LinePalette.For(settings);
         if (palette.Length == 0) return current;
         int others = avoid is Color shunned ? palette.Count(c => (Color)c != shunned) : palette.Length;
         if (others == 0 || others == palette.Length) return palette[random.Range(0, palette.Length)];

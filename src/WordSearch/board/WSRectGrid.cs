@@ -84,6 +84,7 @@ public partial class WSRectGrid : Component
         template.textColor = settings.light ? Constants.darkBrown : Constants.light;
         template.GridLetterFont = gameController.gameSettings.letterFonts[settings.fontIndex];
         setGridLineImage();
+        MakeReadable(template);
     }
 
     /// <summary>Builds the board for the current size and template: the four holders of the lines, then the cells

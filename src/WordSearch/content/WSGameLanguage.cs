@@ -53,6 +53,16 @@ public sealed class WSGameLanguage
     public string settings_letter_light { get; set; } = "";
     public string settings_letter_regular { get; set; } = "";
     public string settings_letter_bold { get; set; } = "";
+    // the choices that make the board easier to read
+    public string settings_line_colours { get; set; } = "";
+    public string settings_standard { get; set; } = "";
+    public string settings_colours_safe { get; set; } = "";
+    public string settings_contrast { get; set; } = "";
+    public string settings_contrast_high { get; set; } = "";
+    public string settings_letter_size { get; set; } = "";
+    public string settings_size_normal { get; set; } = "";
+    public string settings_size_large { get; set; } = "";
+    public string settings_size_largest { get; set; } = "";
     public string settings_puzzle_size { get; set; } = "";
     public string settings_puzzle_small { get; set; } = "";
     public string settings_puzzle_medium { get; set; } = "";

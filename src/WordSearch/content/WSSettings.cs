@@ -32,6 +32,15 @@ public sealed class WSSettings
     public WSLevel.gameModes gameMode { get; set; } = WSLevel.gameModes.brain;
     public lineType drawLineType { get; set; } = lineType.circle;
 
+    /// <summary>Filled marks take their colours from the palette that stays apart under colour blindness.</summary>
+    public bool colourBlindSafe { get; set; }
+
+    /// <summary>A black-and-white board with bold letters and thick marks.</summary>
+    public bool highContrast { get; set; }
+
+    /// <summary>The board letters' size: 0 normal, 1 large, 2 largest.</summary>
+    public int letterSize { get; set; }
+
     /// <summary>The palette a circle-style mark takes a random colour from.</summary>
     public Color32[] lineColors { get; set; } = [];
 }

@@ -28,6 +28,9 @@ public partial class GameController
         settings.drawLineType = (WSSettings.lineType)preferences.GetInt("drawLineType", 0);
         settings.hintCount = preferences.GetInt("hintCount", 5);
         settings.fontIndex = ReadFontIndex();
+        settings.colourBlindSafe = preferences.GetBool("colourBlindLines", false);
+        settings.highContrast = preferences.GetBool("highContrast", false);
+        settings.letterSize = Math.Clamp(preferences.GetInt("letterSize", 0), 0, WSRectGrid.letterScales.Length - 1);
     }
 
     T ReadMember<T>(string key, T fallback) where T : struct, Enum

@@ -15,6 +15,7 @@ static class BoardBuilder
     public static void Build(SceneParts parts, RectTransform panel)
     {
         panel.gameObject.tag = boardTag;
+        panel.gameObject.AddComponent<FocusStop>();
         var board = panel.gameObject.AddComponent<WSRectGrid>();
         var grid = panel.gameObject.AddComponent<GridController>();
         parts.board = board;
@@ -73,6 +74,8 @@ static class BoardBuilder
         line.random = parts.random;
         line.answerLineTemplate = AnswerLineTemplate();
         line.hintLineTemplate = HintMarkTemplate();
+        line.cursorTemplate = CellMarkTemplate("Cursor", Style.boardCursor, ShapeKind.Ring);
+        line.hoverTemplate = CellMarkTemplate("Hover", Style.boardHover, ShapeKind.RoundedRect);
         return template;
     }
 
@@ -89,6 +92,15 @@ static class BoardBuilder
     {
         var template = GameObject.CreateTemplate("HintLetter");
         Paint(template.transform, Color.white, ShapeKind.Ring, catches: false).thickness = Style.answerRingWidth;
+        return template;
+    }
+
+    /// <summary>A mark the size of one cell, under its letter: the keyboard's cursor, or the pointer's hover.</summary>
+    static GameObject CellMarkTemplate(string name, Color color, ShapeKind shape)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var mark = Paint(template.transform, color, shape, Style.gridTileRadius, catches: false);
+        mark.thickness = Style.cursorWidth;
         return template;
     }
 

@@ -77,6 +77,7 @@ public sealed class GameScene
         FilesNoticeBuilder.Build(parts, root.transform);
         parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
+        FocusRingBuilder.Build(root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 

@@ -124,13 +124,23 @@ static class GameScreenBuilder
         Paint(pause, Style.shade, ShapeKind.Circle);
         Icon(Box("Left", pause, 30f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
         Icon(Box("Right", pause, 54f, 28f, 16f, 44f), "Glyph", Style.pauseIcon);
-        Clickable(pause, grid.pauseGame);
+        var pauseButton = Clickable(pause, grid.pauseGame);
+        // beside the round pause button, whose corners are outside its circle
+        KeyChip(pause, 104f, 35f, "P");
         (grid.hintButton, labels.game_hintLetter) = HintButton("LetterHintButton", bar, 520f, 1, grid.revealLetterHint);
         (grid.wordHintButton, labels.game_hintWord) = HintButton("WordHintButton", bar, 760f, 2, grid.revealWordHint);
+        KeyChip(grid.hintButton.transform, 156f, 12f, "H");
+        KeyChip(grid.wordHintButton.transform, 156f, 12f, "W");
+        var keys = bar.gameObject.AddComponent<GameKeys>();
+        (keys.letterHint, keys.wordHint, keys.pause) = (grid.hintButton, grid.wordHintButton, pauseButton);
         var credits = Box("HintCredits", bar, 980f, 10f, 80f, 80f);
         Paint(credits, Style.badge, ShapeKind.Circle, catches: false);
         grid.hintCounterText = Label(credits, "Count", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Style.badgeText);
     }
+
+    /// <summary>The key that presses a control, small, at (x, y) from the control's top-left corner.</summary>
+    static void KeyChip(RectTransform control, float x, float y, string key, Color? color = null) =>
+        Label("Key", control, x, y, 34f, 30f, key, Style.captionSize, Style.titleFont, TextAlign.MiddleCenter, color ?? Style.keyChip);
 
     /// <summary>A hint button marked with one sparkle for a letter, two for a word, over its caption.</summary>
     static (Button, Text) HintButton(string name, RectTransform bar, float x, int sparkles, Action reveal)
@@ -172,6 +182,9 @@ static class GameScreenBuilder
         panel.gameObject.AddComponent<PanelScript>();
         parts.gameSettings.pausePanel_coninue =
             TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, parts.grid.continueGame, Style.buttonSize, Style.badgeText);
+        // P pauses and P again goes on
+        KeyChip(parts.gameSettings.pausePanel_coninue.transform.parent!, 480f - 60f, 50f, "P", Style.badgeText);
+        screen.GetComponentInChildren<GameKeys>(includeInactive: true)!.resume = parts.gameSettings.pausePanel_coninue.GetComponentInParent<Button>()!;
         panel.gameObject.SetActive(false);
     }
 }

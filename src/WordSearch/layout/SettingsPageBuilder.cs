@@ -7,7 +7,8 @@ using static quendal.wordsearch.layout.Widgets;
 
 namespace quendal.wordsearch.layout;
 
-/// <summary>Menu page 3, the settings: the five toggles, the board size, the letter font, the language, and
+/// <summary>Menu page 3, the settings: the five toggles, the board size, the letter font, the language, the
+/// answer colours, the contrast and the letter size, and
 /// feedback, share and rate. Taller than the page, it scrolls.</summary>
 static class SettingsPageBuilder
 {
@@ -38,6 +39,7 @@ static class SettingsPageBuilder
         y = BoardSizes(parts, content, y);
         y = LetterFonts(parts, content, y);
         y = Languages(parts, content, y);
+        y = Readability(parts, content, y);
         y = Actions(parts, content, y);
         content.sizeDelta = new Vector2(0f, y + blockGap);
         return page;
@@ -88,6 +90,48 @@ static class SettingsPageBuilder
         fonts.gameController = parts.game;
         parts.letterFonts = fonts;
         SettingsControls.LetterFonts(gameSettings, fonts, content, i => (side + i * (fontWidth + Style.gap), y), fontWidth, choiceHeight, pageCopy: true);
+        return y + choiceHeight + blockGap;
+    }
+
+    /// <summary>The answer-line palette, the contrast and the letter size, each a heading over its choices.</summary>
+    static float Readability(SceneParts parts, RectTransform content, float y)
+    {
+        var gameSettings = parts.gameSettings;
+        var readable = content.gameObject.AddComponent<ReadabilityScript>();
+        readable.gameController = parts.game;
+        float width = Style.screenWidth - 2f * side;
+        GameObject[] Row(string name, float top, float choiceWidth, params (Action act, Action<Text> text)[] choices)
+        {
+            var marks = new GameObject[choices.Length];
+            for (int i = 0; i < choices.Length; i++)
+            {
+                marks[i] = SettingsControls.Choice(name + i, content, side + i * (choiceWidth + Style.gap), top, choiceWidth, choiceHeight,
+                    choices[i].act, out var text, Style.bodySize);
+                choices[i].text(text);
+            }
+            return marks;
+        }
+
+        gameSettings.settings_line_colours = SettingsControls.Heading("PaletteHeading", content, side + 8f, y, width);
+        y += headingGap;
+        readable.paletteChecks = Row("Palette", y, columnWidth,
+            (() => readable.setColourBlindSafe(false), t => gameSettings.settings_palette_standard = t),
+            (() => readable.setColourBlindSafe(true), t => gameSettings.settings_colours_safe = t));
+        y += choiceHeight + blockGap;
+
+        gameSettings.settings_contrast = SettingsControls.Heading("ContrastHeading", content, side + 8f, y, width);
+        y += headingGap;
+        readable.contrastChecks = Row("Contrast", y, columnWidth,
+            (() => readable.setHighContrast(false), t => gameSettings.settings_contrast_standard = t),
+            (() => readable.setHighContrast(true), t => gameSettings.settings_contrast_high = t));
+        y += choiceHeight + blockGap;
+
+        gameSettings.settings_letter_size = SettingsControls.Heading("LetterSizeHeading", content, side + 8f, y, width);
+        y += headingGap;
+        readable.sizeChecks = Row("LetterSize", y, fontWidth,
+            (() => readable.setLetterSize(0), t => gameSettings.settings_size_normal = t),
+            (() => readable.setLetterSize(1), t => gameSettings.settings_size_large = t),
+            (() => readable.setLetterSize(2), t => gameSettings.settings_size_largest = t));
         return y + choiceHeight + blockGap;
     }
 

@@ -45,6 +45,9 @@ static class Style
     public static readonly Color badgeText = Constants.darkBrown;
     public static readonly Color tabSelected = Color.white;
     public static readonly Color tabOther = new(1f, 1f, 1f, 0.5f);
+    public static readonly Color keyChip = new(1f, 1f, 1f, 0.8f);
+    public static readonly Color focusRing = Constants.goldYellow;
+    public static readonly Color boardCursor = new(0.95f, 0.45f, 0.05f);
     public static readonly Color selectionPill = new(1f, 1f, 1f, 0.22f);
     /// <summary>The tiles that read as grid lines: a faint shade of the letter colour of each theme.</summary>
     public static readonly Color darkGridTile = ((Color)Constants.darkBrown).WithAlpha(0.07f);
@@ -52,6 +55,8 @@ static class Style
     public const float gridTileInset = 3f, gridTileRadius = 10f;
     /// <summary>The outline of a ring-style selection and of ring-style marks.</summary>
     public const float selectionRingWidth = 7f, answerRingWidth = 6f;
+    public const float cursorWidth = 8f, focusRingWidth = 8f;
+    public static readonly Color boardHover = new(0.5f, 0.5f, 0.5f, 0.22f);
 
     // icons: glyphs of the interface font
     public const string topicsIcon = "☰", scoresIcon = "★", profileIcon = "☺", settingsIcon = "⚙";

@@ -1,11 +1,12 @@
 using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch;
 
 public partial class GridController
 {
     /// <summary>Applies the light or the dark theme to the game screen: the board and its letters, the panels
-    /// around it, the dark backdrop, the grid lines, the ring marks of found words and the score panel.</summary>
+    /// around it, the dark backdrop, the grid lines, the ring marks of found words and the score panel; then the high contrast and the letter size.</summary>
     public void changeColor()
     {
         bool light = settings.light;
@@ -19,5 +20,7 @@ public partial class GridController
         WSGrid.changeGridLineAfterColorChange();
         WSGrid.changeAnsweredColorsAfterLightsToggle();
         scorePanel.setColors();
+        if (settings.highContrast) gridPanel.color = light ? Color.white : Color.black;
+        WSGrid.applyReadability();
     }
 }

@@ -22,6 +22,8 @@ public class LetterFontScript : Component
         var board = gameController.gridController.WSGrid;
         if (board.grid is null) return;
         foreach (var cell in board.grid.values) cell.GridLetterFont = fonts[index];
+        // high contrast keeps its bold letters
+        board.applyReadability();
     }
 
     void markCheckBox(int index)

@@ -3,8 +3,8 @@ using quendal.wordsearch.platform.services;
 
 namespace quendal.wordsearch;
 
-/// <summary>The back key (Escape on the desktop) steps back through the game, one step a press. What is on top
-/// takes it first: an open dialog is answered as its first button would answer it, and a house advertisement is
+/// <summary>The back key (Escape on the desktop) steps back through the game, one step a press. A letter marked
+/// for a selection in two steps is let go first. Then what is on top takes it: an open dialog is answered as its first button would answer it, and a house advertisement is
 /// closed once its close button works (before that the press does nothing). Then it closes the in-game
 /// settings or the free-hints panel, sends the score panel out to the menu, leaves a running level for the menu,
 /// and anywhere else asks whether to quit.</summary>
@@ -29,6 +29,7 @@ public class TabletKeys : Component
     /// <summary>One press of the back key.</summary>
     public void back()
     {
+        if (gameController.gridController.lineHolder?.GetComponentInChildren<DrawLine>() is { } line && line.CancelMark()) return;
         if (alerts.Current is { } open)
             open.Press(0);
         else if (adCard.playback is { } ad)

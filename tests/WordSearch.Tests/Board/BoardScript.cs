@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
 using quendal.wordsearch.tests.Game;
 using quendal.wordsearch.toolkit;
 
@@ -58,6 +59,41 @@ public sealed class BoardScript(TestGame game)
 
     /// <summary>A whole drag between two cells, in a few frames.</summary>
     public void Drag(GridPoint from, GridPoint to) => game.host.Drag(At(from), At(to), frames: 6);
+
+    /// <summary>A click on a cell: pressed for a frame and let go on it the next.</summary>
+    public void Click(GridPoint p)
+    {
+        game.host.Press(At(p));
+        game.host.Release();
+    }
+
+    /// <summary>Moves the keyboard's cursor to a cell with the arrows and the keypad's diagonals, one key a frame;
+    /// the first key shows the cursor where it stands.</summary>
+    public void CursorTo(GridPoint target)
+    {
+        if (!drawLine.cursorShown) game.host.Key(KeyCode.LeftArrow);
+        if (!drawLine.cursorShown) game.host.Key(KeyCode.RightArrow);
+        for (int guard = 0; guard < 64 && drawLine.cursor != target; guard++)
+        {
+            var c = drawLine.cursor;
+            int dx = Math.Sign(target.x - c.x), dy = Math.Sign(target.y - c.y) * up;
+            game.host.Key((dx, dy) switch
+            {
+                (-1, 1) => KeyCode.UpLeft,
+                (1, 1) => KeyCode.UpRight,
+                (-1, -1) => KeyCode.DownLeft,
+                (1, -1) => KeyCode.DownRight,
+                (-1, 0) => KeyCode.LeftArrow,
+                (1, 0) => KeyCode.RightArrow,
+                (0, 1) => KeyCode.UpArrow,
+                _ => KeyCode.DownArrow,
+            });
+        }
+        Assert.Equal(target, drawLine.cursor);
+    }
+
+    // +1 when a larger row number is higher on the screen
+    int up => At(new GridPoint(0, 1)).Y > At(new GridPoint(0, 0)).Y ? 1 : -1;
 
     public List<string> found => grid.foundwords.Select(w => w.text).ToList();
 

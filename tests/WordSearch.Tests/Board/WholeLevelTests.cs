@@ -16,7 +16,7 @@ public class WholeLevelTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     /// <summary>Where a hidden word first reads on the board, first letter to last.</summary>
-    static (GridPoint first, GridPoint last) Find(TestGame game, GridWord word)
+    internal static (GridPoint first, GridPoint last) Find(TestGame game, GridWord word)
     {
         var one = new WordDictionary(game.game.gameSettings.gameAlphabet);
         one.Add(word);

@@ -71,4 +71,23 @@ public class ButtonTests
         Assert.Equal(new Color(0.5f, 1f, 1f), after);
         Assert.Equal(new Color(0.5f, 1f, 1f), image.color);
     }
+
+    [Fact]
+    public void The_pointer_is_over_a_control_on_a_pressable_button_and_what_lies_inside_it_only()
+    {
+        var (host, button, image) = Scene();
+        using var _ = host;
+        var label = SceneBuilder.ImageBox("label", image.transform, Vector2.Zero, new Vector2(100, 40));
+        var plain = SceneBuilder.ImageBox("plain", host.canvas.transform, new Vector2(0, 400), new Vector2(100, 100));
+
+        Assert.True(PointerOverControl.Over(button.gameObject));
+        Assert.True(PointerOverControl.Over(label.gameObject));
+        Assert.False(PointerOverControl.Over(plain.gameObject));
+        Assert.False(PointerOverControl.Over(null));
+        button.interactable = false;
+        Assert.False(PointerOverControl.Over(label.gameObject));
+        button.interactable = true;
+        button.enabled = false;
+        Assert.False(PointerOverControl.Over(button.gameObject));
+    }
 }

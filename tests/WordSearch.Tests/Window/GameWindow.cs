@@ -220,14 +220,15 @@ public sealed class GameWindow : IDisposable
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
         Press(from);
-        Thread.Sleep(50);
+        // held in place as long as a click, so a game starved of a frame or two still sees the press where it began
+        Thread.Sleep(120);
         for (int i = 1; i <= steps; i++)
         {
             var (x, y) = ToScreen(Vector2.Lerp(from, to, i / (float)steps));
             Move(x, y);
             Thread.Sleep(20);
         }
-        Thread.Sleep(50);
+        Thread.Sleep(120);
         Release();
     }
 
@@ -239,6 +240,16 @@ public sealed class GameWindow : IDisposable
         Xdotool("keydown", "Escape");
         Thread.Sleep(50);
         Xdotool("keyup", "Escape");
+    }
+
+    /// <summary>A key (an X key name such as Right, KP_9 or space) held for 50 ms, with the pointer over the
+    /// window at a canvas point of the caller's so the key goes to it.</summary>
+    public void PressKey(string key, Vector2 pointerAt)
+    {
+        MoveTo(pointerAt);
+        Xdotool("keydown", key);
+        Thread.Sleep(50);
+        Xdotool("keyup", key);
     }
 
     public Screenshot Screenshot()

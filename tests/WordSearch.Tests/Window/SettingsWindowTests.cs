@@ -42,7 +42,8 @@ public class SettingsWindowTests
             game.WaitForScreen(s => HeadingReads(game, s, "Spielfeldgröße"), "the German heading of the board sizes");
 
             // share, at the foot of the page: the window's clipboard takes the text and gives it back
-            game.ScrollDown(Down(540, 1000), 10);
+            // (eight steps reach the foot; the rest stop there, so a step the window drops changes nothing)
+            game.ScrollDown(Down(540, 1000), 16);
             game.Click(shareButton);
             game.WaitForScreen(s => Reads(game, s, "In die Zwischenablage kopiert", noticeBand), "the German notice that the invitation was copied");
             PlayFirstTopic(game);

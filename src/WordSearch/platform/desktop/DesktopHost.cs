@@ -71,6 +71,7 @@ public static class DesktopHost
             }
             engine.Frame(delta);
             Application.EndFrame();
+            PointerShape.Follow(engine.events.hoveredObject);
             stats?.Frame();
             // a hidden window shows nothing; coming back counts as a change of the window
             if (!hidden && decision.ShouldDraw(engine, now, windowChanged))

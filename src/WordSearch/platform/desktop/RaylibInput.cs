@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>The window's mouse, Escape key and typed text as one frame of input, the pointer mapped into canvas
+/// <summary>The window's mouse, Escape key, the game's other keys and typed text as one frame of input, the pointer mapped into canvas
 /// units.</summary>
 public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDisposable
 {
@@ -33,7 +33,9 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
         // a drag that leaves the window keeps its pointer until the button is let go
         bool present = realPointer is not null || (pointerSeen && (held || up || Raylib.IsCursorOnScreen()));
         Vector2 position = present ? mapping().ToCanvas(realPointer ?? mouse) : InputFrame.noPointer;
-        return new InputFrame(position, down, held, up, Raylib.IsKeyPressed(KeyboardKey.Escape), wheel, Typed());
+        keys = KeySet.none;
+        string text = Typed();
+        return new InputFrame(position, down, held, up, Raylib.IsKeyPressed(KeyboardKey.Escape), wheel, text, Keys());
     }
 
     // a frame rarely holds more than a key or two; the bound keeps a stuck queue from holding the frame
@@ -56,12 +58,51 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
         {
             var key = (KeyboardKey)Raylib.GetKeyPressed();
             if (key == KeyboardKey.Null) break;
+            keys = keys.With(GameKey(key));
             if (key == KeyboardKey.Backspace) typed.Append('\b');
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) typed.Append('\n');
         }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) typed.Append('\b');
         return typed.Length == 0 ? "" : typed.ToString();
     }
+
+    KeySet keys;
+
+    /// <summary>The game's keys pressed this frame, taken from the queue of presses as <see cref="Typed"/> reads
+    /// it, with the arrows repeating while held, and Shift while held.</summary>
+    KeySet Keys()
+    {
+        foreach (var key in repeating)
+            if (Raylib.IsKeyPressedRepeat(key)) keys = keys.With(GameKey(key));
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) keys = keys.With(KeyCode.LeftShift);
+        return keys;
+    }
+
+    static readonly KeyboardKey[] repeating =
+    [
+        KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Kp8, KeyboardKey.Kp2,
+        KeyboardKey.Kp4, KeyboardKey.Kp6, KeyboardKey.Kp7, KeyboardKey.Kp9, KeyboardKey.Kp1, KeyboardKey.Kp3, KeyboardKey.Tab,
+    ];
+
+    /// <summary>The game's name of a window key; the keypad's digits move as the arrows and diagonals do.</summary>
+    static KeyCode GameKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Up or KeyboardKey.Kp8 => KeyCode.UpArrow,
+        KeyboardKey.Down or KeyboardKey.Kp2 => KeyCode.DownArrow,
+        KeyboardKey.Left or KeyboardKey.Kp4 => KeyCode.LeftArrow,
+        KeyboardKey.Right or KeyboardKey.Kp6 => KeyCode.RightArrow,
+        KeyboardKey.Kp7 => KeyCode.UpLeft,
+        KeyboardKey.Kp9 => KeyCode.UpRight,
+        KeyboardKey.Kp1 => KeyCode.DownLeft,
+        KeyboardKey.Kp3 => KeyCode.DownRight,
+        KeyboardKey.Space => KeyCode.Space,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => KeyCode.Return,
+        KeyboardKey.Tab => KeyCode.Tab,
+        KeyboardKey.H => KeyCode.H,
+        KeyboardKey.W => KeyCode.W,
+        KeyboardKey.P => KeyCode.P,
+        _ => KeyCode.None,
+    };
 
     /// <summary>The pointer in window pixels when it is over the window, from the screen's own reading.</summary>
     Vector2? PointerOverWindow()

@@ -106,6 +106,13 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses keys together for one frame.</summary>
+    public void Key(params KeyCode[] keys)
+    {
+        input.Key(keys);
+        Step();
+    }
+
     /// <summary>Wheel steps (positive away from the user) over the pointer's position for one frame.</summary>
     public void Scroll(float steps)
     {

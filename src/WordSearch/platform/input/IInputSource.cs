@@ -12,7 +12,8 @@ public readonly record struct InputFrame(
     bool pointerUp,       // was released this frame
     bool backPressed,     // Escape on the desktop
     float wheel,          // wheel steps this frame, positive away from the user
-    string typed = "")    // the keyboard's text this frame
+    string typed = "",    // the keyboard's text this frame
+    KeySet keys = default) // the game's keys pressed this frame, and Shift while held
 {
     /// <summary>The position reported while there is no pointer over the window (before it first moves, or after
     /// it has left): far outside the canvas, so it hits and hovers over nothing.</summary>
