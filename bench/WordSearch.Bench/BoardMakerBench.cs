@@ -13,14 +13,6 @@ namespace quendal.wordsearch.bench;
 [MedianColumn]
 public class BoardMakerBench
 {
-    static readonly string[] pool =
-    [
-        "cat", "dog", "cow", "hen", "pig", "fox", "owl", "bee", "lion", "bear",
-        "wolf", "deer", "duck", "goat", "mouse", "horse", "sheep", "tiger", "zebra", "camel",
-        "llama", "eagle", "shark", "whale", "rabbit", "monkey", "donkey", "turtle", "parrot", "salmon",
-        "giraffe", "dolphin", "penguin", "ostrich", "hamster", "kangaroo", "elephant", "squirrel", "flamingo", "crocodile",
-    ];
-
     LetterGrid grid = null!;
     List<GridWord> words = null!;
     List<GridWord> blocked = null!;
@@ -35,7 +27,7 @@ public class BoardMakerBench
         alphabet = Alphabet.Latin();
         grid = new LetterGrid(16, 17);
         var dictionary = new WordDictionary(alphabet);
-        foreach (var w in pool) dictionary.Add(w);
+        foreach (var w in BenchWords.forty) dictionary.Add(w);
         words = dictionary.words.ToList();
         blocked = ContentLibrary.Load().blockedWords.For("English").Select(alphabet.CreateWord).ToList();
         random = new GameRandom(2024);

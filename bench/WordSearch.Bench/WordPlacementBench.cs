@@ -11,14 +11,6 @@ namespace quendal.wordsearch.bench;
 [MedianColumn]
 public class WordPlacementBench
 {
-    static readonly string[] pool =
-    [
-        "cat", "dog", "cow", "hen", "pig", "fox", "owl", "bee", "lion", "bear",
-        "wolf", "deer", "duck", "goat", "mouse", "horse", "sheep", "tiger", "zebra", "camel",
-        "llama", "eagle", "shark", "whale", "rabbit", "monkey", "donkey", "turtle", "parrot", "salmon",
-        "giraffe", "dolphin", "penguin", "ostrich", "hamster", "kangaroo", "elephant", "squirrel", "flamingo", "crocodile",
-    ];
-
     [Params("9x10", "11x12", "13x14", "16x17")]
     public string board = "9x10";
 
@@ -32,7 +24,7 @@ public class WordPlacementBench
         var size = board.Split('x').Select(int.Parse).ToArray();
         grid = new LetterGrid(size[0], size[1]);
         var dictionary = new WordDictionary(Alphabet.Latin());
-        foreach (var w in pool) dictionary.Add(w);
+        foreach (var w in BenchWords.forty) dictionary.Add(w);
         words = dictionary.words.ToList();
         placement = new WordPlacement(new GameRandom(2024));
     }
