@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -26,6 +26,8 @@ public sealed record CommandLine
           --debug               put controls on the game screen that end the level at once and check its topic
           --check-topics        check that every word of every topic is written in its language's letters;
                                 exit 1 naming the first that is not
+          --daily-board YYYY-MM-DD
+                                print the daily puzzle of that date in every language, as every player gets it, and exit
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
@@ -44,6 +46,7 @@ public sealed record CommandLine
     public bool frameStats { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
+    public DateOnly? dailyBoard { get; init; }
     public bool showHelp { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
@@ -119,6 +122,12 @@ public sealed record CommandLine
                 case "--check-topics":
                     NoValue();
                     result = result with { checkTopics = true };
+                    break;
+                case "--daily-board":
+                    string date = Value();
+                    if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
+                        throw new CommandLineError($"--daily-board needs a date written YYYY-MM-DD, not \"{date}\"");
+                    result = result with { dailyBoard = day };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

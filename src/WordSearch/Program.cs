@@ -33,6 +33,7 @@ public static class Program
         }
 
         if (options.checkTopics) return CheckTopics();
+        if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
         string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
@@ -102,6 +103,20 @@ public static class Program
         int topics = content.languages.Sum(l => l.gameTopics.Length);
         Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
         return 0;
+    }
+
+    static int PrintDailyBoard(DateOnly date)
+    {
+        try
+        {
+            Console.Write(daily.DailyBoardPrinter.Print(date, ContentLibrary.Load()));
+            return 0;
+        }
+        catch (ContentLoadException e)
+        {
+            Console.Error.WriteLine($"WordSearch: a content file is damaged.\n{e.Message}");
+            return 1;
+        }
     }
 
     static int RunHeadless(int frames, ServicesOptions services, string dataFolder, Action buildScene)

@@ -31,6 +31,14 @@ public sealed class WSGameLanguage
     public string topics_level_of { get; set; } = "";
     /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
     public string topics_no_word_fits { get; set; } = "";
+    /// <summary>The daily puzzle's tile: its title, the line before it is solved ({0} the date), the line after
+    /// ({0} the time, {1} the hints used, {2} the streak of days), its share chip and the shared text ({0} the date,
+    /// {1} the time, {2} the hints).</summary>
+    public string daily_title { get; set; } = "";
+    public string daily_today { get; set; } = "";
+    public string daily_solved { get; set; } = "";
+    public string daily_share_button { get; set; } = "";
+    public string daily_share_text { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";

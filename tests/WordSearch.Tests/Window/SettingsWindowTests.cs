@@ -16,7 +16,7 @@ public class SettingsWindowTests
     static Vector2 Down(float x, float y) => new(x, 1920 - y);
 
     static readonly Vector2 menuBackground = Down(20, 100);
-    static readonly Vector2 topicsTab = Down(135, 1685), settingsTab = Down(945, 1685), firstTopic = Down(278, 570);
+    static readonly Vector2 topicsTab = Down(135, 1685), settingsTab = Down(945, 1685), firstTopic = Down(802, 570);
     static readonly Vector2 settingsSlider = Down(945, 1750);
     // a point of the continue button left of its label, and the new-game control under it
     static readonly Vector2 continueButton = Down(330, 955), newGameButton = Down(540, 1120);
