@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -28,6 +28,9 @@ public sealed record CommandLine
                                 exit 1 naming the first that is not
           --daily-board YYYY-MM-DD
                                 print the daily puzzle of that date in every language, as every player gets it, and exit
+          --import-words FILE   make a topic of the current language from a text file of words, one per line
+                                (# comments, a first line "name: …"), report what was left out, and exit
+          --remove-words NAME   remove the imported topic NAME of the current language, and exit
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
@@ -47,6 +50,8 @@ public sealed record CommandLine
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
     public DateOnly? dailyBoard { get; init; }
+    public string? importWords { get; init; }
+    public string? removeWords { get; init; }
     public bool showHelp { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
@@ -122,6 +127,12 @@ public sealed record CommandLine
                 case "--check-topics":
                     NoValue();
                     result = result with { checkTopics = true };
+                    break;
+                case "--import-words":
+                    result = result with { importWords = Value() };
+                    break;
+                case "--remove-words":
+                    result = result with { removeWords = Value() };
                     break;
                 case "--daily-board":
                     string date = Value();

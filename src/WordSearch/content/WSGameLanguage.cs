@@ -53,6 +53,10 @@ public sealed class WSGameLanguage
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
     public string settings_rateLabel { get; set; } = "";
+    /// <summary>The settings page's import of a player's word list: heading, hint under the path field, button.</summary>
+    public string settings_wordListLabel { get; set; } = "";
+    public string settings_wordListHint { get; set; } = "";
+    public string settings_wordListImport { get; set; } = "";
     // the short notices after sharing and after asking for the mail program
     public string settings_copiedNotice { get; set; } = "";
     public string settings_copyFailedNotice { get; set; } = "";

@@ -42,7 +42,8 @@ public static class DailyPuzzle
     /// authored level. Null when the language has no level with words.</summary>
     public static WSTopic? TopicFor(DateOnly date, WSGameLanguage language)
     {
-        var topics = Array.FindAll(language.gameTopics, t => t.levels.Any(l => l.levelData.Length > 0));
+        // the authored topics only: a player's own lists would give that player a board of their own
+        var topics = Array.FindAll(language.gameTopics, t => !wordlists.ImportedWordLists.IsImported(t) && t.levels.Any(l => l.levelData.Length > 0));
         if (topics.Length == 0) return null;
         var random = new GameRandom(Seed(date, language.languageName, "words"));
         var source = topics[random.Range(0, topics.Length)];

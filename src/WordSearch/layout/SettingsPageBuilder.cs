@@ -39,6 +39,7 @@ static class SettingsPageBuilder
         y = LetterFonts(parts, content, y);
         y = Languages(parts, content, y);
         y = Actions(parts, content, y);
+        y = WordListImportBuilder.Build(parts, content, y + blockGap);
         content.sizeDelta = new Vector2(0f, y + blockGap);
         return page;
     }

@@ -15,6 +15,7 @@ public partial class GameSettings
     public Text? settings_feedback;
     public Text? settings_share;
     public Text? settings_rate;
+    public Text? settings_wordListLabel, settings_wordListHint, settings_wordListImport;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_puzzle_size, settings_puzzle_small, settings_puzzle_medium, settings_puzzle_large, settings_puzzle_xlarge;
     public Text? settings_main_menu, settings_restart;
@@ -51,6 +52,9 @@ public partial class GameSettings
         Write(settings_feedback, l.settings_feedbackLabel);
         Write(settings_share, l.settings_shareLabel);
         Write(settings_rate, l.settings_rateLabel);
+        Write(settings_wordListLabel, l.settings_wordListLabel);
+        Write(settings_wordListHint, l.settings_wordListHint);
+        Write(settings_wordListImport, l.settings_wordListImport);
         Write(settings_puzzle_letters, l.settings_puzzle_letters);
         Write(settings_letter_light, l.settings_letter_light);
         Write(settings_letter_regular, l.settings_letter_regular);

@@ -24,7 +24,7 @@ public class SettingsWindowTests
     static readonly Vector2 themeToggle = Down(802, 431), germanChoice = Down(278, 1540);
     static readonly (Vector2, Vector2) headingBand = (Down(20, 844), Down(1060, 800));
     // scrolled to the foot of the page: the share button, and the band of the notice's text
-    static readonly Vector2 shareButton = Down(540, 1504);
+    static readonly Vector2 shareButton = Down(540, 1160);
     static readonly (Vector2, Vector2) noticeBand = (Down(90, 1552), Down(990, 1512));
     static readonly Vector2 boardLowerLeft = Down(60, 1620), boardUpperRight = Down(1020, 550);
 
