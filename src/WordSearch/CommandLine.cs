@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -31,6 +31,9 @@ public sealed record CommandLine
           --import-words FILE   make a topic of the current language from a text file of words, one per line
                                 (# comments, a first line "name: …"), report what was left out, and exit
           --remove-words NAME   remove the imported topic NAME of the current language, and exit
+          --print TOPIC         write a level of the topic as a PDF puzzle with its answer key, and exit: --level N
+                                (from 1), --size small|medium|large|extra-large, --seed N, --out FILE.pdf,
+                                --paper a4|letter (default a4)
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
@@ -52,6 +55,11 @@ public sealed record CommandLine
     public DateOnly? dailyBoard { get; init; }
     public string? importWords { get; init; }
     public string? removeWords { get; init; }
+    public string? printTopic { get; init; }
+    public int printLevel { get; init; } = 1;
+    public string printSize { get; init; } = "medium";
+    public string? printOut { get; init; }
+    public bool printLetter { get; init; }
     public bool showHelp { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
@@ -130,6 +138,23 @@ public sealed record CommandLine
                     break;
                 case "--import-words":
                     result = result with { importWords = Value() };
+                    break;
+                case "--print":
+                    result = result with { printTopic = Value() };
+                    break;
+                case "--level":
+                    result = result with { printLevel = Integer(arg, Value(), 1) };
+                    break;
+                case "--size":
+                    result = result with { printSize = Value() };
+                    break;
+                case "--out":
+                    result = result with { printOut = Value() };
+                    break;
+                case "--paper":
+                    string paper = Value();
+                    if (paper is not ("a4" or "letter")) throw new CommandLineError($"--paper is a4 or letter, not \"{paper}\"");
+                    result = result with { printLetter = paper == "letter" };
                     break;
                 case "--remove-words":
                     result = result with { removeWords = Value() };

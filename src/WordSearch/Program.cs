@@ -71,6 +71,7 @@ public static class Program
             }
             wordlists.ImportedWordLists.AddTo(content, dataFolder);
             if (options.importWords is not null || options.removeWords is not null) return WordListCommand(options, content, dataFolder);
+            if (options.printTopic is not null) return print.PrintCommand.Run(options, content, dataFolder);
             var services = new ServicesOptions { ScoresServer = options.scoresServer };
             if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
             if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
