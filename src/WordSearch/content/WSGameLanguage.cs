@@ -10,6 +10,10 @@ public sealed class WSGameLanguage
     public string languageName { get; set; } = "";
 
     public string pausePanel_continueLabel { get; set; } = "";
+    /// <summary>The pause panel's print control and its notices ({0} the file written).</summary>
+    public string pausePanel_printLabel { get; set; } = "";
+    public string pausePanel_printedNotice { get; set; } = "";
+    public string pausePanel_printFailedNotice { get; set; } = "";
     public string game_hintLetter { get; set; } = "";
     public string game_hintWord { get; set; } = "";
     public string game_timesUp { get; set; } = "";

@@ -172,6 +172,8 @@ static class GameScreenBuilder
         panel.gameObject.AddComponent<PanelScript>();
         parts.gameSettings.pausePanel_coninue =
             TextButton("ContinueButton", panel, 300f, 895f, 480f, 130f, Style.badge, parts.grid.continueGame, Style.buttonSize, Style.badgeText);
+        parts.gameSettings.pausePanel_print =
+            TextButton("PrintButton", panel, 300f, 1065f, 480f, 110f, Style.shade, parts.grid.printLevel, Style.bodySize);
         panel.gameObject.SetActive(false);
     }
 }

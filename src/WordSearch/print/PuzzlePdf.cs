@@ -26,7 +26,8 @@ public static class PuzzlePdf
         document.Info.Title = puzzle.title;
         Page(document, puzzle, letter, culture, key: false);
         Page(document, puzzle, letter, culture, key: true);
-        document.Save(path);
+        // atomically, so a failed write never leaves half a file under the name
+        platform.persistence.AtomicFile.Write(path, stream => document.Save(stream, false));
     }
 
     static void UseGameFonts(string? folder)

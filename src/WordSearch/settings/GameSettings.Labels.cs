@@ -8,6 +8,7 @@ public partial class GameSettings
     // The interface texts that take the labels of the current language. A panel that is not on the screen
     // leaves its texts unset, and they are skipped.
     public Text? pausePanel_coninue;
+    public Text? pausePanel_print;
     public Text? game_hintLetter, game_hintWord, game_marathonSeconds, game_marathonFound, game_marathonScore;
     public Text? topics_continue_button_text;
     public Text? topics_classic, topics_timer, topics_marathon, topics_brain;
@@ -37,6 +38,7 @@ public partial class GameSettings
     {
         var l = currentLanguage;
         Write(pausePanel_coninue, l.pausePanel_continueLabel);
+        Write(pausePanel_print, l.pausePanel_printLabel);
         Write(game_hintLetter, l.game_hintLetter);
         Write(game_hintWord, l.game_hintWord);
         Write(game_marathonSeconds, l.game_marathonSeconds);
