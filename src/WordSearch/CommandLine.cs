@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
 
     public const string help = usage + """
 
@@ -26,6 +26,14 @@ public sealed record CommandLine
           --debug               put controls on the game screen that end the level at once and check its topic
           --check-topics        check that every word of every topic is written in its language's letters;
                                 exit 1 naming the first that is not
+          --daily-board YYYY-MM-DD
+                                print the daily puzzle of that date in every language, as every player gets it, and exit
+          --import-words FILE   make a topic of the current language from a text file of words, one per line
+                                (# comments, a first line "name: …"), report what was left out, and exit
+          --remove-words NAME   remove the imported topic NAME of the current language, and exit
+          --print TOPIC         write a level of the topic as a PDF puzzle with its answer key, and exit: --level N
+                                (from 1), --size small|medium|large|extra-large, --seed N, --out FILE.pdf,
+                                --paper a4|letter (default a4)
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
@@ -44,6 +52,14 @@ public sealed record CommandLine
     public bool frameStats { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
+    public DateOnly? dailyBoard { get; init; }
+    public string? importWords { get; init; }
+    public string? removeWords { get; init; }
+    public string? printTopic { get; init; }
+    public int printLevel { get; init; } = 1;
+    public string printSize { get; init; } = "medium";
+    public string? printOut { get; init; }
+    public bool printLetter { get; init; }
     public bool showHelp { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
@@ -119,6 +135,35 @@ public sealed record CommandLine
                 case "--check-topics":
                     NoValue();
                     result = result with { checkTopics = true };
+                    break;
+                case "--import-words":
+                    result = result with { importWords = Value() };
+                    break;
+                case "--print":
+                    result = result with { printTopic = Value() };
+                    break;
+                case "--level":
+                    result = result with { printLevel = Integer(arg, Value(), 1) };
+                    break;
+                case "--size":
+                    result = result with { printSize = Value() };
+                    break;
+                case "--out":
+                    result = result with { printOut = Value() };
+                    break;
+                case "--paper":
+                    string paper = Value();
+                    if (paper is not ("a4" or "letter")) throw new CommandLineError($"--paper is a4 or letter, not \"{paper}\"");
+                    result = result with { printLetter = paper == "letter" };
+                    break;
+                case "--remove-words":
+                    result = result with { removeWords = Value() };
+                    break;
+                case "--daily-board":
+                    string date = Value();
+                    if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
+                        throw new CommandLineError($"--daily-board needs a date written YYYY-MM-DD, not \"{date}\"");
+                    result = result with { dailyBoard = day };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

@@ -33,6 +33,7 @@ public static class Program
         }
 
         if (options.checkTopics) return CheckTopics();
+        if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
         string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
@@ -68,6 +69,9 @@ public static class Program
                 Debug.Log($"Word Search cannot start: a content file beside the game is damaged.\n{e.Message}");
                 return 1;
             }
+            wordlists.ImportedWordLists.AddTo(content, dataFolder);
+            if (options.importWords is not null || options.removeWords is not null) return WordListCommand(options, content, dataFolder);
+            if (options.printTopic is not null) return print.PrintCommand.Run(options, content, dataFolder);
             var services = new ServicesOptions { ScoresServer = options.scoresServer };
             if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
             if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
@@ -102,6 +106,36 @@ public static class Program
         int topics = content.languages.Sum(l => l.gameTopics.Length);
         Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
         return 0;
+    }
+
+    /// <summary>--import-words and --remove-words, on the language the player last chose.</summary>
+    static int WordListCommand(CommandLine options, ContentLibrary content, string dataFolder)
+    {
+        string name = new platform.persistence.PreferenceStore(dataFolder).GetString("language", "English");
+        var language = content.Language(name) ?? content.languages[0];
+        if (options.removeWords is { } topic)
+        {
+            bool removed = wordlists.ImportedWordLists.Remove(dataFolder, language, topic);
+            Console.WriteLine(removed ? $"The word list \"{topic}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{topic}\".");
+            return removed ? 0 : 1;
+        }
+        var result = wordlists.ImportedWordLists.Import(options.importWords!, dataFolder, language, content.blockedWords);
+        foreach (string line in result.report) Console.WriteLine(line);
+        return result.topic is null ? 1 : 0;
+    }
+
+    static int PrintDailyBoard(DateOnly date)
+    {
+        try
+        {
+            Console.Write(daily.DailyBoardPrinter.Print(date, ContentLibrary.Load()));
+            return 0;
+        }
+        catch (ContentLoadException e)
+        {
+            Console.Error.WriteLine($"WordSearch: a content file is damaged.\n{e.Message}");
+            return 1;
+        }
     }
 
     static int RunHeadless(int frames, ServicesOptions services, string dataFolder, Action buildScene)

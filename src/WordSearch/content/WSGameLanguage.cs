@@ -10,6 +10,10 @@ public sealed class WSGameLanguage
     public string languageName { get; set; } = "";
 
     public string pausePanel_continueLabel { get; set; } = "";
+    /// <summary>The pause panel's print control and its notices ({0} the file written).</summary>
+    public string pausePanel_printLabel { get; set; } = "";
+    public string pausePanel_printedNotice { get; set; } = "";
+    public string pausePanel_printFailedNotice { get; set; } = "";
     public string game_hintLetter { get; set; } = "";
     public string game_hintWord { get; set; } = "";
     public string game_timesUp { get; set; } = "";
@@ -31,6 +35,14 @@ public sealed class WSGameLanguage
     public string topics_level_of { get; set; } = "";
     /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
     public string topics_no_word_fits { get; set; } = "";
+    /// <summary>The daily puzzle's tile: its title, the line before it is solved ({0} the date), the line after
+    /// ({0} the time, {1} the hints used, {2} the streak of days), its share chip and the shared text ({0} the date,
+    /// {1} the time, {2} the hints).</summary>
+    public string daily_title { get; set; } = "";
+    public string daily_today { get; set; } = "";
+    public string daily_solved { get; set; } = "";
+    public string daily_share_button { get; set; } = "";
+    public string daily_share_text { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";
@@ -45,6 +57,10 @@ public sealed class WSGameLanguage
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
     public string settings_rateLabel { get; set; } = "";
+    /// <summary>The settings page's import of a player's word list: heading, hint under the path field, button.</summary>
+    public string settings_wordListLabel { get; set; } = "";
+    public string settings_wordListHint { get; set; } = "";
+    public string settings_wordListImport { get; set; } = "";
     // the short notices after sharing and after asking for the mail program
     public string settings_copiedNotice { get; set; } = "";
     public string settings_copyFailedNotice { get; set; } = "";

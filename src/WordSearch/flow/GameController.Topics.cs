@@ -16,6 +16,7 @@ public partial class GameController
         var old = new List<GameObject>(topicItemListPanel.childCount);
         for (int i = 0; i < topicItemListPanel.childCount; i++) old.Add(topicItemListPanel.GetChild(i).gameObject);
         foreach (var item in old) DestroyImmediate(item);
+        addDailyTile();
 
         var topics = gameSettings.currentLanguage.gameTopics;
         for (int i = 0; i < topics.Length; i++)
@@ -37,9 +38,10 @@ public partial class GameController
     {
         var language = gameSettings.currentLanguage;
         var topics = language.gameTopics;
-        for (int i = 0; i < topicItemListPanel.childCount && i < topics.Length; i++)
+        int first = dailyTile is null ? 0 : 1;
+        for (int i = 0; i + first < topicItemListPanel.childCount && i < topics.Length; i++)
         {
-            if (topicItemListPanel.GetChild(i).GetComponent<TopicGUIItem>() is not { levelText: { } text }) continue;
+            if (topicItemListPanel.GetChild(i + first).GetComponent<TopicGUIItem>() is not { levelText: { } text }) continue;
             var topic = topics[i];
             int level = canResume(topic) && gridController.currentLevel is { } current ? Array.IndexOf(topic.levels, current) : -1;
             if (level < 0) level = topic.nextLevelIndex;
@@ -117,9 +119,10 @@ public partial class GameController
             && gridController.gameDifficulty == settings.difficulty
             && topicInMemoryIsOfTheLanguage;
         int marked = same ? lastPlayedTopicIndex : -1;
-        for (int i = 0; i < topicItemListPanel.childCount; i++)
+        int first = dailyTile is null ? 0 : 1;
+        for (int i = 0; i + first < topicItemListPanel.childCount; i++)
         {
-            var item = topicItemListPanel.GetChild(i).GetComponent<TopicGUIItem>();
+            var item = topicItemListPanel.GetChild(i + first).GetComponent<TopicGUIItem>();
             if (item is null) continue;
             bool mark = i == marked;
             item.continuePanel.SetActive(mark);
@@ -129,5 +132,6 @@ public partial class GameController
             topicListScroll.CenterOn(item.transform);
         }
         refreshTopicLevels();
+        refreshDailyTile();
     }
 }

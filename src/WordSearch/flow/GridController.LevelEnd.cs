@@ -47,6 +47,8 @@ public partial class GridController
         {
             words = foundwords.Count;
             finalScore = words == 0 ? 0 : timeAndWordScore(levelTimer, words);
+            if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0)
+                gameController.recordDaily(currentTopic!, levelTimer, hintHolder!.transform.childCount + botHolder!.transform.childCount);
         }
 
         bonusScore = settings.difficulty switch

@@ -1,5 +1,6 @@
 using System.Globalization;
 using quendal.wordsearch.content;
+using quendal.wordsearch.daily;
 using quendal.wordsearch.generation;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.toolkit;
@@ -69,11 +70,14 @@ public partial class GridController
     {
         var alphabet = gameSettings.gameAlphabet;
         dictionary = new WordDictionary(alphabet);
+        // the daily draws from a generator of its date, never from the shared source
+        bool daily = DailyPuzzle.IsDaily(currentTopic);
         if (!isSameLevel)
         {
             currentLevel = currentTopic!.getNextLevel();
-            TopicProgress.Store(gameSettings.currentLanguage.languageName, currentTopic);
-            filterCurrentLevelData(WSGrid.getGridSize());
+            if (!daily) TopicProgress.Store(gameSettings.currentLanguage.languageName, currentTopic);
+            if (daily) WSGrid.getGridSize();
+            else filterCurrentLevelData(WSGrid.getGridSize());
         }
         var level = currentLevel!;
         levelName.text = level.levelName;
@@ -83,7 +87,7 @@ public partial class GridController
         if (!marathon)
         {
             resetVariables();
-            words = level.getLevelData(maxWordNumber, random);
+            words = daily ? level.levelData : level.getLevelData(maxWordNumber, random);
         }
         else
         {
@@ -101,11 +105,13 @@ public partial class GridController
         stringGrid = new LetterGrid(cells.width, cells.height);
         gridCopy = cells;
 
-        boardMaker ??= new BoardMaker(random);
-        var placed = boardMaker.Make(stringGrid, dictionary.words, currentGameMode, alphabet, BlockedWordsOf(alphabet));
+        var maker = daily
+            ? new BoardMaker(DailyPuzzle.BoardRandom(DailyPuzzle.DateOf(currentTopic!), gameSettings.currentLanguage.languageName))
+            : boardMaker ??= new BoardMaker(random);
+        var placed = maker.Make(stringGrid, dictionary.words, currentGameMode, alphabet, BlockedWordsOf(alphabet));
         if (placed.Count == 0) return false;
-        if (boardMaker.readingsLeft > 0)
-            Debug.Log($"The board of the level \"{level.levelName}\" keeps {boardMaker.readingsLeft} second reading(s) of its words after {boardMaker.placements} placements");
+        if (maker.readingsLeft > 0)
+            Debug.Log($"The board of the level \"{level.levelName}\" keeps {maker.readingsLeft} second reading(s) of its words after {maker.placements} placements");
         placed.Reverse();
         insertedwords = placed;
         remainingwords = new List<GridWord>(placed);

@@ -185,6 +185,8 @@ static class GameScreenBuilder
         // P pauses and P again goes on
         KeyChip(parts.gameSettings.pausePanel_coninue.transform.parent!, 480f - 60f, 50f, "P", Style.badgeText);
         screen.GetComponentInChildren<GameKeys>(includeInactive: true)!.resume = parts.gameSettings.pausePanel_coninue.GetComponentInParent<Button>()!;
+        parts.gameSettings.pausePanel_print =
+            TextButton("PrintButton", panel, 300f, 1065f, 480f, 110f, Style.shade, parts.grid.printLevel, Style.bodySize);
         panel.gameObject.SetActive(false);
     }
 }

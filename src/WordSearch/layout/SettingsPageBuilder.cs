@@ -41,6 +41,7 @@ static class SettingsPageBuilder
         y = Languages(parts, content, y);
         y = Readability(parts, content, y);
         y = Actions(parts, content, y);
+        y = WordListImportBuilder.Build(parts, content, y + blockGap);
         content.sizeDelta = new Vector2(0f, y + blockGap);
         return page;
     }

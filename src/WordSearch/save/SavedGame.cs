@@ -59,9 +59,10 @@ public sealed class SavedGame
 
         data.topicName = Text(root, nameof(SaveData.topicName), required: true);
         int topicIndex = System.Array.FindIndex(language.gameTopics, t => t.topicName == data.topicName);
-        if (topicIndex < 0) throw new SaveFileProblem($"the topic \"{data.topicName}\" is not one of the {language.languageName} topics");
-        var topic = language.gameTopics[topicIndex];
         data.levelName = Text(root, nameof(SaveData.levelName), required: false);
+        // the daily puzzle is known by its name, the daily title and a level named for its date
+        var topic = topicIndex >= 0 ? language.gameTopics[topicIndex] : daily.DailyPuzzle.FromSaved(language, data.topicName, data.levelName)
+            ?? throw new SaveFileProblem($"the topic \"{data.topicName}\" is not one of the {language.languageName} topics");
         var level = topic.levels.FirstOrDefault(l => l.levelName == data.levelName);
 
         data.hintWordIndex = Int(root, nameof(SaveData.hintWordIndex), required: false, least: 0);

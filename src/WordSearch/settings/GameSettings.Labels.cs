@@ -8,6 +8,7 @@ public partial class GameSettings
     // The interface texts that take the labels of the current language. A panel that is not on the screen
     // leaves its texts unset, and they are skipped.
     public Text? pausePanel_coninue;
+    public Text? pausePanel_print;
     public Text? game_hintLetter, game_hintWord, game_marathonSeconds, game_marathonFound, game_marathonScore;
     public Text? topics_continue_button_text;
     public Text? topics_classic, topics_timer, topics_marathon, topics_brain;
@@ -15,6 +16,7 @@ public partial class GameSettings
     public Text? settings_feedback;
     public Text? settings_share;
     public Text? settings_rate;
+    public Text? settings_wordListLabel, settings_wordListHint, settings_wordListImport;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_line_colours, settings_palette_standard, settings_colours_safe, settings_contrast, settings_contrast_standard,
         settings_contrast_high, settings_letter_size, settings_size_normal, settings_size_large, settings_size_largest;
@@ -38,6 +40,7 @@ public partial class GameSettings
     {
         var l = currentLanguage;
         Write(pausePanel_coninue, l.pausePanel_continueLabel);
+        Write(pausePanel_print, l.pausePanel_printLabel);
         Write(game_hintLetter, l.game_hintLetter);
         Write(game_hintWord, l.game_hintWord);
         Write(game_marathonSeconds, l.game_marathonSeconds);
@@ -53,6 +56,9 @@ public partial class GameSettings
         Write(settings_feedback, l.settings_feedbackLabel);
         Write(settings_share, l.settings_shareLabel);
         Write(settings_rate, l.settings_rateLabel);
+        Write(settings_wordListLabel, l.settings_wordListLabel);
+        Write(settings_wordListHint, l.settings_wordListHint);
+        Write(settings_wordListImport, l.settings_wordListImport);
         Write(settings_puzzle_letters, l.settings_puzzle_letters);
         Write(settings_letter_light, l.settings_letter_light);
         Write(settings_letter_regular, l.settings_letter_regular);

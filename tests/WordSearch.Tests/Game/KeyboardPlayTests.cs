@@ -40,10 +40,11 @@ public class KeyboardPlayTests : IDisposable
     {
         var menu = Order();
         Assert.Equal(["Mode0", "Mode1", "Mode2", "Mode3"], menu[..4]);
-        // every topic of the list, scrolled out of view or not, comes before the tab row, in list order
-        int topics = game.topicItems.Length;
-        Assert.Equal(game.topicItems.Select(t => t.gameObject), FocusRing.Order(game.scene.root).Skip(4).Take(topics));
-        Assert.Equal(["Tab0", "Tab1", "Tab2", "Tab3"], menu[(4 + topics)..]);
+        // the daily tile, then every topic of the list, scrolled out of view or not, come before the tab row, in
+        // list order
+        var cards = game.topicItems.Select(t => t.gameObject).Prepend(game.game.dailyTile!.gameObject).ToList();
+        Assert.Equal(cards, FocusRing.Order(game.scene.root).Skip(4).Take(cards.Count));
+        Assert.Equal(["Tab0", "Tab1", "Tab2", "Tab3"], menu[(4 + cards.Count)..]);
 
         // the quit dialog over the menu takes the focus to its own two buttons
         game.host.Key(KeyCode.Escape);
@@ -58,7 +59,7 @@ public class KeyboardPlayTests : IDisposable
 
         game.grid.pauseGame();
         game.host.Step();
-        Assert.Equal(["ContinueButton"], Order());
+        Assert.Equal(["ContinueButton", "PrintButton"], Order());
         game.grid.continueGame();
         game.host.Step();
 

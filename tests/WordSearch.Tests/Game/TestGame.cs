@@ -76,8 +76,9 @@ public sealed class TestGame : IDisposable
     public WSSettings settings => game.settings;
     public string savePath => Path.Combine(dataFolder, "save_data.json");
 
-    /// <summary>The topic items of the list, in list order.</summary>
-    public TopicGUIItem[] topicItems => game.topicItemListPanel.gameObject.GetComponentsInChildren<TopicGUIItem>(includeInactive: true);
+    /// <summary>The topic items of the list, in list order, without the daily tile above them.</summary>
+    public TopicGUIItem[] topicItems =>
+        game.topicItemListPanel.gameObject.GetComponentsInChildren<TopicGUIItem>(includeInactive: true).Where(item => item != game.dailyTile).ToArray();
 
     /// <summary>Taps a topic's card as a player would and lets the slides finish.</summary>
     public void PlayTopic(int index)

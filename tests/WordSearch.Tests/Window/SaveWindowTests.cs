@@ -13,7 +13,7 @@ namespace quendal.wordsearch.tests.Window;
 public class SaveWindowTests
 {
     static readonly Vector2 menuBackground = new(20, 1920 - 100);
-    static readonly Vector2 firstTopic = new(278, 1920 - 570);
+    static readonly Vector2 firstTopic = new(802, 1920 - 570);
     static readonly Vector2 continueButton = new(540, 1920 - 955);
     // the board of the default difficulty: 11 × 12 cells of 94 units, centred on the board panel
     static readonly Vector2 boardCentre = new(540, 1920 - 1085);

@@ -16,7 +16,7 @@ public class SettingsWindowTests
     static Vector2 Down(float x, float y) => new(x, 1920 - y);
 
     static readonly Vector2 menuBackground = Down(20, 100);
-    static readonly Vector2 topicsTab = Down(135, 1685), settingsTab = Down(945, 1685), firstTopic = Down(278, 570);
+    static readonly Vector2 topicsTab = Down(135, 1685), settingsTab = Down(945, 1685), firstTopic = Down(802, 570);
     static readonly Vector2 settingsSlider = Down(945, 1750);
     // a point of the continue button left of its label, and the new-game control under it
     static readonly Vector2 continueButton = Down(330, 955), newGameButton = Down(540, 1120);
@@ -24,7 +24,7 @@ public class SettingsWindowTests
     static readonly Vector2 themeToggle = Down(802, 431), germanChoice = Down(278, 1540);
     static readonly (Vector2, Vector2) headingBand = (Down(20, 844), Down(1060, 800));
     // scrolled to the foot of the page: the share button, and the band of the notice's text
-    static readonly Vector2 shareButton = Down(540, 1504);
+    static readonly Vector2 shareButton = Down(540, 1160);
     static readonly (Vector2, Vector2) noticeBand = (Down(90, 1552), Down(990, 1512));
     static readonly Vector2 boardLowerLeft = Down(60, 1620), boardUpperRight = Down(1020, 550);
 

@@ -16,7 +16,7 @@ public class WindowTests
     // canvas units, y up: the menu's background left of the logo, the first topic card, and the inside of the
     // board panel (1040 × 1150, 510 to 1660 from the top)
     static readonly Vector2 menuBackground = new(20, 1920 - 100);
-    static readonly Vector2 firstTopic = new(278, 1920 - 570);
+    static readonly Vector2 firstTopic = new(802, 1920 - 570);
     static readonly Vector2 boardLowerLeft = new(60, 1920 - 1620), boardUpperRight = new(1020, 1920 - 550);
 
     // the board of the default difficulty: 11 × 12 cells of 94 units, centred on the board panel

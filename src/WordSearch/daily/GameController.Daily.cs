@@ -1,0 +1,88 @@
+using System.Globalization;
+using quendal.wordsearch.content;
+using quendal.wordsearch.daily;
+using quendal.wordsearch.platform;
+
+namespace quendal.wordsearch;
+
+public partial class GameController
+{
+    /// <summary>The daily tile at the top of the topic list; null when the language has no daily puzzle.</summary>
+    [NotCopied] public TopicGUIItem? dailyTile;
+
+    DailyResults dailyResults => new(Application.preferences, gameSettings.currentLanguage.languageName);
+
+    /// <summary>Puts the daily tile first in the topic list.</summary>
+    void addDailyTile()
+    {
+        dailyTile = null;
+        if (DailyPuzzle.TopicFor(DailyPuzzle.today, gameSettings.currentLanguage) is not { } topic) return;
+        var item = Instantiate(topicItemTemplate, topicItemListPanel).GetComponent<TopicGUIItem>()!;
+        item.topicIcon.glyph = topic.topicIcon;
+        item.topicImage.color = Constants.goldYellow;
+        item.topicName.color = item.levelText.color = Constants.darkBrown;
+        // the share chip in the corner, dark on the gold tile
+        if (item.continuePanel.GetComponent<platform.ui.Image>() is { } chipBack) chipBack.color = Constants.darkBrown;
+        if (item.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chipText) chipText.color = Constants.light;
+        item.button.onClick.AddListener(playDaily);
+        dailyTile = item;
+        refreshDailyTile();
+    }
+
+    /// <summary>Before today's puzzle is solved the tile names it; afterwards it shows the time, the hints and
+    /// the streak, and a tap shares them.</summary>
+    public void refreshDailyTile()
+    {
+        if (dailyTile is not { } tile) return;
+        var language = gameSettings.currentLanguage;
+        var today = DailyPuzzle.today;
+        var results = dailyResults;
+        var culture = CultureInfo.CurrentCulture;
+        tile.topicName.text = language.daily_title;
+        var result = results.Of(today);
+        tile.levelText.text = result is { } solved
+            ? string.Format(culture, language.daily_solved, DailyResults.Clock(solved.seconds), solved.hints, results.Streak(today))
+            : string.Format(culture, language.daily_today, today.ToString("d", culture));
+        tile.continuePanel.SetActive(result is not null);
+        if (result is not null && tile.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chip)
+            chip.text = language.daily_share_button;
+    }
+
+    /// <summary>The daily tile was tapped: today's puzzle opens in classic rules on the medium board, or, once
+    /// solved, its result goes to the clipboard.</summary>
+    public void playDaily()
+    {
+        var today = DailyPuzzle.today;
+        if (dailyResults.Of(today) is not null)
+        {
+            shareDaily(today);
+            return;
+        }
+        if (DailyPuzzle.TopicFor(today, gameSettings.currentLanguage) is not { } topic) return;
+        // the daily's rules, chosen as a restored game chooses its own
+        var preferences = Application.preferences;
+        settings.gameMode = DailyPuzzle.mode;
+        preferences.SetString("gameMode", settings.gameMode.ToString());
+        settings.difficulty = DailyPuzzle.difficulty;
+        preferences.SetString("difficultyLevel", settings.difficulty.ToString());
+        playSelectedTopic(topic, -1);
+    }
+
+    /// <summary>The daily level ends: a level whose every word was found is today's result, kept for its own
+    /// date (the one it was made for, not the clock's now).</summary>
+    public void recordDaily(WSTopic topic, float seconds, int hints)
+    {
+        dailyResults.Record(DailyPuzzle.DateOf(topic), (int)seconds, hints);
+        refreshDailyTile();
+    }
+
+    /// <summary>The day's result, in the player's language, on the clipboard.</summary>
+    public void shareDaily(DateOnly date)
+    {
+        if (dailyResults.Of(date) is not { } result) return;
+        var culture = CultureInfo.CurrentCulture;
+        string text = string.Format(culture, gameSettings.currentLanguage.daily_share_text,
+            date.ToString("d", culture), DailyResults.Clock(result.seconds), result.hints);
+        showShareNotice(Application.services.Sharing.Share(text, null));
+    }
+}

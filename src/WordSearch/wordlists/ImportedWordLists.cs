@@ -1,0 +1,152 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
+using quendal.wordsearch.platform.persistence;
+using quendal.wordsearch.toolkit;
+
+namespace quendal.wordsearch.wordlists;
+
+/// <summary>The player's imported topics, one JSON file each in "wordlists/&lt;language&gt;/" of the data folder,
+/// written atomically. File names are made by the game, never taken from the imported file, so no list can
+/// write outside its folder. They are listed after the authored topics of their language.</summary>
+public static class ImportedWordLists
+{
+    public const string topicType = "imported";
+    public const string folderName = "wordlists";
+
+    /// <summary>The largest word list file read, far beyond any list a player writes.</summary>
+    const long largestFile = 4 << 20;
+
+    public static bool IsImported(WSTopic? topic) => topic is { topicType: topicType };
+
+    static string FolderOf(string dataFolder, string languageName) => Path.Combine(dataFolder, folderName, languageName);
+
+    /// <summary>Reads a word list file, makes its topic, keeps it in the data folder and appends it to the
+    /// language's topics. The report says what was left out and why.</summary>
+    public static WordListImport Import(string path, string dataFolder, WSGameLanguage language, BlockedWords blocked)
+    {
+        string text;
+        try
+        {
+            var read = AtomicFile.Read(path, largestFile);
+            if (read.Status != FileReadStatus.Read) throw new IOException(read.Problem);
+            text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
+        {
+            string why = e is System.Text.DecoderFallbackException ? "it is not UTF-8 text" : e.Message;
+            return new WordListImport { topic = null, report = [$"{path} could not be read: {why}"] };
+        }
+        var alphabet = AlphabetOf(language);
+        var result = WordListImport.Parse(text, path, language, alphabet, blocked.For(language.languageName), language.gameTopics);
+        if (result.topic is { } topic)
+        {
+            string folder = FolderOf(dataFolder, language.languageName);
+            Directory.CreateDirectory(folder);
+            topic.version = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+            AtomicFile.WriteAllText(Path.Combine(folder, topic.version + ".json"), System.Text.Json.JsonSerializer.Serialize(topic, ContentJson.options));
+            language.gameTopics = [.. language.gameTopics, topic];
+        }
+        return result;
+    }
+
+    /// <summary>Appends the imported topics of every language to its topics, in the order they were kept. A file
+    /// that is not a sound topic of its language is moved aside and logged; the others still load.</summary>
+    public static void AddTo(ContentLibrary content, string dataFolder)
+    {
+        foreach (var language in content.languages)
+        {
+            string folder = FolderOf(dataFolder, language.languageName);
+            if (!Directory.Exists(folder)) continue;
+            var files = new DirectoryInfo(folder).GetFiles("*.json").OrderBy(f => f.CreationTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal);
+            foreach (var file in files)
+            {
+                var topic = Read(file.FullName, language, out string? problem);
+                if (topic is null)
+                {
+                    Debug.Log($"The imported word list {file.FullName} could not be loaded ({problem}); {AtomicFile.SetAside(file.FullName)}");
+                    continue;
+                }
+                // the file's own name is its id, whatever the file says
+                topic.version = Path.GetFileNameWithoutExtension(file.Name);
+                language.gameTopics = [.. language.gameTopics, topic];
+            }
+        }
+    }
+
+    static WSTopic? Read(string path, WSGameLanguage language, out string? problem)
+    {
+        WSTopic? topic;
+        try
+        {
+            topic = System.Text.Json.JsonSerializer.Deserialize<WSTopic>(AtomicFile.ReadAllText(path, largestFile), ContentJson.options);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = e.Message;
+            return null;
+        }
+        problem = topic switch
+        {
+            null => "it holds no topic",
+            { levels: null or { Length: 0 } } => "it has no level",
+            _ when language.gameTopics.Any(t => t.topicName == topic.topicName) => $"the topic name \"{topic.topicName}\" is taken",
+            _ => null,
+        };
+        if (problem is null)
+        {
+            var alphabet = AlphabetOf(language);
+            var taken = new HashSet<string>(language.gameTopics.SelectMany(t => t.levels).Select(l => l.levelName), StringComparer.Ordinal);
+            foreach (var level in topic!.levels!)
+            {
+                if (level?.levelData is not { Length: > 0 } || level.levelName is null || !taken.Add(level.levelName)) problem = $"the level \"{level?.levelName}\" is empty or its name is taken";
+                else if (level.levelData.FirstOrDefault(w => !Writable(alphabet, w)) is { } bad) problem = $"\"{bad}\" is not written in the {alphabet.name} alphabet";
+                if (problem is not null) break;
+            }
+        }
+        if (problem is not null) return null;
+        topic!.topicType = topicType;
+        return topic;
+    }
+
+    /// <summary>Removes an imported topic of the language, from the data folder and from its topics; false when
+    /// the language has no imported topic of that name.</summary>
+    public static bool Remove(string dataFolder, WSGameLanguage language, string topicName)
+    {
+        var topic = language.gameTopics.FirstOrDefault(t => IsImported(t) && t.topicName == topicName);
+        if (topic is null) return false;
+        string path = Path.Combine(FolderOf(dataFolder, language.languageName), topic.version + ".json");
+        if (topic.version.Length > 0 && topic.version.All(Uri.IsHexDigit) && File.Exists(path)) AtomicFile.Delete(path);
+        language.gameTopics = [.. language.gameTopics.Where(t => t != topic)];
+        return true;
+    }
+
+    static bool Writable(Alphabet alphabet, string word)
+    {
+        try
+        {
+            return alphabet.CreateWord(word).Length > 0;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The language's alphabet, made without changing the running game's culture.</summary>
+    static Alphabet AlphabetOf(WSGameLanguage language)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        var uiCulture = System.Globalization.CultureInfo.CurrentUICulture;
+        try
+        {
+            return Alphabet.ForLanguage(language.languageName);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            System.Globalization.CultureInfo.CurrentUICulture = uiCulture;
+        }
+    }
+}
