@@ -43,8 +43,8 @@ public class SaveWindowTests
             game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
             game.Click(firstTopic);
             game.WaitForScreen(s => BoardShare(game, s) > 0.9, "the board");
-            // the game screen's slide comes to rest
-            Thread.Sleep(1000);
+            // the game screen's slide and the level's name banner come to rest
+            game.WaitForStillScreen("the board");
 
             var answers = Regex.Matches(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)").Take(2).ToList();
             Assert.True(answers.Count == 2, "the level wrote where its words are hidden:\n" + game.log);
@@ -61,9 +61,9 @@ public class SaveWindowTests
             {
                 Assert.Fail($"{answers[0].Value}, {answers[1].Value}: the save file holds {(File.Exists(saveFile) ? File.ReadAllText(saveFile) : "nothing")}");
             }
-            // the found word's note over the board has faded by then
+            // the found word's note over the board fades first
             Thread.Sleep(2500);
-            before = game.Screenshot();
+            before = game.WaitForStillScreen("the board with its two finds");
             end(game);
         }
         Assert.Equal(2, FoundInFile(saveFile));
