@@ -23,6 +23,21 @@ sealed class OnlineFiles
 
     public bool CredentialsLeftAlone => leftAlone.Contains(CredentialsPath);
 
+    /// <summary>Set while the queue's player cannot be told (no player file could be read): the queue is
+    /// neither written over nor set aside until a player signs in.</summary>
+    public bool QueueHeld { get; private set; }
+
+    public void HoldQueue() => QueueHeld = true;
+
+    /// <summary>A player signed in who cannot be the held queue's (a new registration): the queue is set aside
+    /// so the new player's reports can take its place.</summary>
+    public void ReleaseHeldQueue()
+    {
+        if (!QueueHeld) return;
+        QueueHeld = false;
+        SetAside(QueuePath, "holds reports of another player or server");
+    }
+
     public OnlineFiles(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
@@ -59,7 +74,7 @@ sealed class OnlineFiles
     /// once; the next change writes them all again.</summary>
     public void SaveQueue(QueuedReports queue)
     {
-        if (leftAlone.Contains(QueuePath)) return;
+        if (leftAlone.Contains(QueuePath) || QueueHeld) return;
         try
         {
             if (queue.Reports.Length == 0) AtomicFile.Delete(QueuePath);
