@@ -35,7 +35,17 @@ public static class Program
         if (options.checkTopics) return CheckTopics();
         if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
-        string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"WordSearch: {e.Message}");
+            Console.Error.WriteLine(CommandLine.usage);
+            return 2;
+        }
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
         DataFolderLock? folderLock = null;
         if (!options.benchDraw)
