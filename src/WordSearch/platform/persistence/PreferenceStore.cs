@@ -107,11 +107,13 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false;
             if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
             saveFailing = false;
+            WriteProblems.Written(filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!saveFailing) Debug.Log($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
             saveFailing = true;
+            WriteProblems.Failed(filePath, e);
         }
     }
 

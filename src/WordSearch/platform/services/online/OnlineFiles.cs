@@ -85,11 +85,13 @@ sealed class OnlineFiles
             }
             if (queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} is written again");
             queueWriteFailing = false;
+            WriteProblems.Written(QueuePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
             queueWriteFailing = true;
+            WriteProblems.Failed(QueuePath, e);
         }
     }
 
