@@ -33,10 +33,11 @@ public class NoticeScript : Component
         hiding = StartCoroutine(hideLater(forSeconds));
     }
 
-    /// <summary>Lines break at spaces only: the widest word must fit the pill's width.</summary>
+    /// <summary>Lines break at spaces only: the widest word must fit the pill's width, less a margin where the
+    /// pill's round ends curve in.</summary>
     void Fit(string text)
     {
-        float room = message.rectTransform.rect.width, widest = 0f;
+        float room = message.rectTransform.rect.width * 0.9f, widest = 0f;
         foreach (string word in text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
             message.text = word;
