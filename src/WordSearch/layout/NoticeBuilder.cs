@@ -22,6 +22,7 @@ static class NoticeBuilder
         (notice.textSize, notice.height, notice.inset) = (Style.bodySize, height, 24f);
         pill.gameObject.SetActive(false);
         parts.game.notice = notice;
+        parts.rating.notice = notice;
         var problems = holder.gameObject.AddComponent<WriteProblemNotice>();
         problems.notice = notice;
         problems.gameSettings = parts.gameSettings;

@@ -58,7 +58,8 @@ public static class Application
         var kit = new MobileServicesKit(dataFolder, WithPreferredServer(options, preferences), clock, clipboard);
         app ??= new AppServices(new UrlOpener(), quit);
         var rating = options.Rating with { RatePageAddress = options.Rating.RatePageAddress ?? AppServices.StorePageAddress(options.StoreHost) };
-        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, app.OpenURL));
+        // without a browser the opener starts and fails unseen: the page counts as not opened, so the player is told where it is
+        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, url => app.CanOpenWeb() && app.OpenURL(url)));
         kit.Rating!.RegisterUse();
         Use(preferences, new FileStore(dataFolder), kit, app);
     }
