@@ -73,9 +73,11 @@ public static class Application
         return options with { ScoresServer = server };
     }
 
-    /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>
+    /// <summary>After each frame: the kit's answers and advertisements move on, changed preferences are written,
+    /// and the data folder's lock is still held.</summary>
     public static void EndFrame()
     {
+        DataFolderLock.KeepHeld();
         _services?.Update();
         _preferences?.Save();
     }
