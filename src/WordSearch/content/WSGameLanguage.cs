@@ -63,6 +63,7 @@ public sealed class WSGameLanguage
     public string settings_wordListLabel { get; set; } = "";
     public string settings_wordListHint { get; set; } = "";
     public string settings_wordListImport { get; set; } = "";
+    public string settings_wordListMissing { get; set; } = "";
     public string settings_wordListUnreadable { get; set; } = "";
     public string settings_wordListTooLarge { get; set; } = "";
     public string settings_wordListNotKept { get; set; } = "";

@@ -25,6 +25,7 @@ public partial class GameController
         var language = gameSettings.currentLanguage;
         wordListReport.text = result.problem switch
         {
+            WordListProblem.Missing => language.settings_wordListMissing,
             WordListProblem.Unreadable => string.Format(CultureInfo.CurrentCulture, language.settings_wordListUnreadable, result.problemDetail),
             WordListProblem.TooLarge => string.Format(CultureInfo.CurrentCulture, language.settings_wordListTooLarge, result.problemDetail),
             WordListProblem.NotKept => string.Format(CultureInfo.CurrentCulture, language.settings_wordListNotKept, result.problemDetail),

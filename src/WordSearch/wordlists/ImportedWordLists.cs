@@ -34,7 +34,8 @@ public static class ImportedWordLists
         {
             if (PlayerPaths.ReadRefusal(path, dataFolder) is { } refusal) throw new IOException(refusal);
             var read = AtomicFile.Read(path, largestFile);
-            if (read.Status == FileReadStatus.Missing) throw new FileNotFoundException("there is no such file");
+            if (read.Status == FileReadStatus.Missing)
+                return WordListImport.Failed(WordListProblem.Missing, shown, $"{shown} could not be read: there is no such file");
             if (read.Status != FileReadStatus.Read) throw new IOException(read.Problem);
             text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Bytes);
         }

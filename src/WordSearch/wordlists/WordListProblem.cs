@@ -6,7 +6,9 @@ public enum WordListProblem
 {
     /// <summary>Words were kept, or none of the list could be (the report says which lines and why).</summary>
     None,
-    /// <summary>The file is missing, cannot be opened, is no regular file, lies in the data folder or is no UTF-8 text.</summary>
+    /// <summary>No file is at the path typed.</summary>
+    Missing,
+    /// <summary>The file cannot be opened, is no regular file, lies in the data folder or is no UTF-8 text.</summary>
     Unreadable,
     /// <summary>The topic would be larger than the game reads back at its next start.</summary>
     TooLarge,

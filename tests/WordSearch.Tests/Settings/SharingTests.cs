@@ -78,7 +78,8 @@ public class SharingTests : IDisposable
         string page = AppServices.StorePageAddress(new ServicesOptions().StoreHost);
         Assert.Equal(browser ? [page] : [], game.opened);
         Assert.Equal(!browser, game.game.notice.panel.activeSelf);
-        if (!browser) Assert.Equal(game.content.Language("Italian")!.settings_rateNotice + " " + page, game.game.notice.message.text);
+        // a long address goes on over lines of the notice
+        if (!browser) Assert.Equal(game.content.Language("Italian")!.settings_rateNotice + " " + page, game.game.notice.message.text.Replace("\n", ""));
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public class WordListImportTests : IDisposable
     /// <summary>Each case names the file to import after making what it needs; the reason must be in the report.</summary>
     public static TheoryData<string, WordListProblem, string> Refused => new()
     {
-        { "a missing file", WordListProblem.Unreadable, "could not be read: there is no such file" },
+        { "a missing file", WordListProblem.Missing, "could not be read: there is no such file" },
         { "a file of the data folder", WordListProblem.Unreadable, "inside the game's data folder" },
         { "a file where the language's folder belongs", WordListProblem.NotKept, "could not be kept in" },
         { "more words than the game reads back", WordListProblem.TooLarge, "more than the 4194304 the game reads back" },
