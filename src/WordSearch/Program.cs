@@ -126,7 +126,8 @@ public static class Program
         if (options.removeWords is { } topic)
         {
             bool removed = wordlists.ImportedWordLists.Remove(dataFolder, language, topic);
-            Console.WriteLine(removed ? $"The word list \"{topic}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{topic}\".");
+            string shown = wordlists.WordListImport.Printable(topic);
+            Console.WriteLine(removed ? $"The word list \"{shown}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{shown}\".");
             return removed ? 0 : 1;
         }
         var result = wordlists.ImportedWordLists.Import(options.importWords!, dataFolder, language, content.blockedWords);
