@@ -13,8 +13,8 @@ public partial class LeaderboardScoring
     /// <summary>The first player to sign in on this profile is recorded; the same player again changes
     /// nothing. A sign-in under another name (a new name in services.json, in WORDSEARCH_PLAYER, another OS user
     /// on the same data folder) is the profile's player under that name: the name is recorded and the total and
-    /// the bests stay, with a log line that says so, where they used to be dropped without a trace. A blank
-    /// name (the service gave none) tells nothing and is ignored.</summary>
+    /// the bests stay, with a log line that says so. A blank name (the service gave none) tells nothing and is
+    /// ignored.</summary>
     public void setUserNameToLocal(string name)
     {
         if (string.IsNullOrEmpty(name)) return;
@@ -44,7 +44,7 @@ public partial class LeaderboardScoring
             if (!kept) return;
             var prefs = Application.preferences;
             prefs.SetString(profileId, name);
-            // written now: a profile left with the old name would take the next sign-in for another player
+            // written now, so a kill before the end of the frame cannot leave the profile under the old name
             prefs.Save();
             if (profilePanel is { IsDestroyed: false }) profilePanel.showPlayerName(name);
             showTopScoresPage();
