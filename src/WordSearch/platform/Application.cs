@@ -44,7 +44,7 @@ public static class Application
         _appServices = appServices ?? throw new ArgumentNullException(nameof(appServices));
         filesLeftAlone = [];
         if (preferences.unreadable != null) filesLeftAlone.Add(PreferenceStore.FileName);
-        if (services.GameServices.fileLeftAlone) filesLeftAlone.Add(ServicesFile.FileName);
+        filesLeftAlone.AddRange(services.GameServices.filesLeftAlone);
     }
 
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do

@@ -43,6 +43,8 @@ public sealed class OnlineGameServicesTests
             game.Restart();
         }
         Assert.True(game.services.fileLeftAlone);
+        // the notice at start names the file the player could look for
+        Assert.Equal(["online_player.json"], game.services.filesLeftAlone);
         Assert.False(game.SignIn());
         Assert.Equal(before, File.ReadAllBytes(game.PlayerFile));
 

@@ -21,6 +21,9 @@ sealed class OnlineFiles
     /// <summary>A file of these services could not be opened at start and is kept as it is.</summary>
     public bool AnyLeftAlone => leftAlone.Count > 0;
 
+    /// <summary>Their names, player file first.</summary>
+    public IReadOnlyList<string> LeftAloneNames => [.. leftAlone.Select(Path.GetFileName).OfType<string>().OrderBy(n => n == CredentialsFileName ? 0 : 1)];
+
     public bool CredentialsLeftAlone => leftAlone.Contains(CredentialsPath);
 
     /// <summary>Set while the queue's player cannot be told (no player file could be read): the queue is

@@ -58,6 +58,8 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
 
     public bool fileLeftAlone => files.AnyLeftAlone;
 
+    public IReadOnlyList<string> filesLeftAlone => files.LeftAloneNames;
+
     public PlayerProfile? LocalPlayer => signedIn && credentials != null ? new PlayerProfile(credentials.Id, credentials.Name) : null;
 
     /// <summary>Reports waiting to be sent (for the tests and the log).</summary>
