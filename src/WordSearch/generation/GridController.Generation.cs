@@ -121,7 +121,7 @@ public partial class GridController
             : string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
         fillWordScrollList();
         var culture = CultureInfo.CurrentCulture;
-        marathonNewWord.text = insertedwords[0].text.ToUpper(culture);
+        marathonNewWord.text = insertedwords[0].ToUpper(culture).written;
 
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();

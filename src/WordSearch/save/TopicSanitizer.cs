@@ -24,7 +24,8 @@ public static class TopicSanitizer
             foreach (var language in content.languages)
             {
                 var alphabet = Alphabet.ForLanguage(language.languageName);
-                var faults = ContentRules.Check(language, alphabet, content.blockedWords.For(language.languageName));
+                var faults = ContentRules.Check(language, alphabet, content.blockedWords.For(language.languageName),
+                    content.doublets.For(language.languageName));
                 if (faults.Count > 0) return faults[0].ToString();
             }
             return null;

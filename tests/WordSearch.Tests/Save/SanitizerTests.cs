@@ -44,7 +44,7 @@ public class SanitizerTests : IDisposable
     [Fact]
     public void The_developer_control_checks_the_topic_being_played_level_by_level_and_stops_at_a_bad_word()
     {
-        using var game = new TestGame(folder.path, contentFolder: ContentWith(("Birds 1", ["owl", "wren"]), ("Birds 2", ["émeu"]), ("Birds 3", ["kite"])), debugControls: true);
+        using var game = new TestGame(folder.path, contentFolder: ContentWith(("Birds 1", ["owl", "wren"]), ("Birds 2", ["sea eagle"]), ("Birds 3", ["kite"])), debugControls: true);
         int birds = Array.FindIndex(game.topicItems, i => i.topicName.text == "Birds");
         game.PlayTopic(birds);
         using var log = HeadlessHost.CaptureLog();
@@ -53,7 +53,7 @@ public class SanitizerTests : IDisposable
         Assert.Equal(
             ["Sanitizer started for the topic: Birds", "Sanitizer started for the level: Birds 1", "Sanitizer started for the level: Birds 2"],
             log.lines.Where(l => l.StartsWith("Sanitizer started", StringComparison.Ordinal)));
-        Assert.Single(log.lines, l => l.StartsWith("Sanitizer stopped at the word \"émeu\" of the level Birds 2", StringComparison.Ordinal));
+        Assert.Single(log.lines, l => l.StartsWith("Sanitizer stopped at the word \"sea eagle\" of the level Birds 2", StringComparison.Ordinal));
         Assert.DoesNotContain(log.lines, l => l.StartsWith("Sanitizer finished", StringComparison.Ordinal));
         Assert.True(game.grid.levelInProgress);
     }
