@@ -48,6 +48,8 @@ public sealed class ContentLibrary
             var language = ContentLoader.LoadLanguage(Path.Combine(folder, name + ".json"));
             if (language.languageName != name)
                 throw new ContentLoadException(name + ".json", $"languageName is \"{language.languageName}\", expected \"{name}\"");
+            // the authors need not keep their levels in order: each topic climbs from its easiest level
+            LevelDifficulty.OrderLevels(language);
             languages.Add(language);
         }
         var settings = ContentLoader.LoadSettings(Path.Combine(folder, settingsFileName));

@@ -87,7 +87,10 @@ public partial class GridController
         if (!marathon)
         {
             resetVariables();
-            words = daily ? level.levelData : level.getLevelData(maxWordNumber, random);
+            // a board draws only words it can hold, so a small board is as full as it can be
+            words = daily ? level.levelData
+                : filteredLevelData is { Length: > 0 } fitting ? level.getLevelData(maxWordNumber, random, fitting)
+                : level.getLevelData(maxWordNumber, random);
         }
         else
         {
