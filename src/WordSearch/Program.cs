@@ -95,7 +95,7 @@ public static class Program
         }
     }
 
-    /// <summary>For the authors of the content: every word of every topic checked against its alphabet.</summary>
+    /// <summary>For the authors of the content: every fault of every topic, then how each topic's levels climb.</summary>
     static int CheckTopics()
     {
         ContentLibrary content;
@@ -108,14 +108,13 @@ public static class Program
             Console.Error.WriteLine($"WordSearch: a content file is damaged.\n{e.Message}");
             return 1;
         }
-        if (TopicSanitizer.CheckAll(content) is { } bad)
-        {
-            Console.Error.WriteLine("WordSearch: " + bad);
-            return 1;
-        }
+        var faults = TopicSanitizer.CheckAll(content);
+        foreach (var fault in faults) Console.Error.WriteLine("WordSearch: " + fault);
         int topics = content.languages.Sum(l => l.gameTopics.Length);
-        Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
-        return 0;
+        if (faults.Count > 0) Console.Error.WriteLine($"WordSearch: {faults.Count} fault(s) in the {topics} topics of the {content.languages.Count} languages.");
+        else Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
+        foreach (string line in TopicSanitizer.Difficulties(content)) Console.WriteLine(line);
+        return faults.Count > 0 ? 1 : 0;
     }
 
     /// <summary>--import-words and --remove-words, on the language the player last chose.</summary>

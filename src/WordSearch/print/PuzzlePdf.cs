@@ -81,7 +81,7 @@ public static class PuzzlePdf
         double listTop = top + cell * letters.height + 28, columnWidth = (width - 2 * margin) / wordColumns, row = wordSize * 1.6;
         int perColumn = (puzzle.words.Count + wordColumns - 1) / wordColumns;
         for (int i = 0; i < puzzle.words.Count; i++)
-            gfx.DrawString(puzzle.words[i].ToUpper(culture), wordFont, XBrushes.Black,
+            gfx.DrawString(puzzle.words[i].ToUpper(culture).Replace("ß", "SS", StringComparison.Ordinal), wordFont, XBrushes.Black,
                 new XRect(margin + i / perColumn * columnWidth, listTop + i % perColumn * row, columnWidth, row), XStringFormats.TopLeft);
 
         // the board keeps y = 0 at the bottom

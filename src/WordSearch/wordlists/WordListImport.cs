@@ -78,10 +78,11 @@ public sealed class WordListImport
                 continue;
             }
             first = false;
-            string word;
+            string word, written;
             try
             {
-                word = alphabet.CreateWord(line).text;
+                var made = alphabet.CreateWord(line);
+                (word, written) = (made.text, made.written);
             }
             catch (ArgumentException e)
             {
@@ -97,7 +98,8 @@ public sealed class WordListImport
             else
             {
                 lineOf.Add(word, number);
-                words.Add((word, number));
+                lineOf.TryAdd(written, number);
+                words.Add((written, number));
             }
         }
 

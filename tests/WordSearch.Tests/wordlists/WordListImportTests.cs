@@ -42,12 +42,13 @@ public class WordListImportTests : IDisposable
             "line 6: The word \"l1on\" holds the letter '1' (U+0031), which the Latin alphabet does not have; left out",
             "line 7: \"tiger\" is already on line 3; left out",
             "line 8: \"supercalifragilisticexpialidocious\" has 34 letters, more than the largest board holds (17); left out",
-            "line 11: The word \"café\" holds the letter 'é' (U+00E9), which the Latin alphabet does not have; left out",
-            "\"Spelling week 3\": 4 words in 1 level(s) of the English topics",
+            "line 11: The word \"smørrebrød\" holds the letter 'ø' (U+00F8), which the Latin alphabet does not have; left out",
+            "\"Spelling week 3\": 5 words in 1 level(s) of the English topics",
         ], result.report);
         var topic = Assert.IsType<WSTopic>(result.topic);
         Assert.Equal("Spelling week 3", topic.topicName);
-        Assert.Equal(["tiger", "lioness", "zebra", "rabbit"], Assert.Single(topic.levels).levelData);
+        // café is kept as written: its board letters are c a f e
+        Assert.Equal(["tiger", "lioness", "zebra", "rabbit", "café"], Assert.Single(topic.levels).levelData);
         Assert.Same(topic, english.gameTopics[^1]);
 
         // the next run lists it after the authored topics, and the daily never draws from it
@@ -220,9 +221,9 @@ public class WordListImportTests : IDisposable
         File.WriteAllText(Path.Combine(folder.path, "prefs.json"), """{ "language": "French" }""");
         var (exitCode, stdout, stderr) = GameExecutable.Run(["--data-dir", folder.path, "--import-words", fixture]);
         Assert.True(exitCode == 0, stderr);
-        // café is French, so only the digit, the repeat and the long word are left out
+        // ø is no letter of French either, and no French letter folds to it
         Assert.Contains("line 6:", stdout);
-        Assert.DoesNotContain("line 11:", stdout);
+        Assert.Contains("line 11: The word \"smørrebrød\" holds the letter 'ø' (U+00F8), which the French alphabet", stdout);
         Assert.Contains("\"Spelling week 3\": 5 words in 1 level(s) of the French topics", stdout);
         Assert.Single(Directory.GetFiles(Path.Combine(folder.path, ImportedWordLists.folderName, "French")));
         Assert.Equal(0, GameExecutable.Run(["--data-dir", folder.path, "--remove-words", "Spelling week 3"]).exitCode);

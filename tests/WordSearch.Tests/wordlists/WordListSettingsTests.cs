@@ -24,7 +24,7 @@ public class WordListSettingsTests : IDisposable
             game.game.wordListField.text = Path.Combine(RepoPaths.root, "tests", "WordSearch.Tests", "wordlists", "spelling.txt");
             game.game.importWordList();
             game.host.Step();
-            Assert.Equal("\"Spelling week 3\": 4 words in 1 level(s) of the English topics", game.game.wordListReport.text);
+            Assert.Equal("\"Spelling week 3\": 5 words in 1 level(s) of the English topics", game.game.wordListReport.text);
             Assert.StartsWith("line 4: \"lion\" lies inside \"lioness\"; left out (+4)", game.game.wordListProblem.text);
             Assert.Equal(before + 1, game.topicItems.Length);
             Assert.Equal("Spelling week 3", game.topicItems[^1].topicName.text);
