@@ -26,7 +26,8 @@ public partial class GridController
     /// is worked in 32-bit floats and truncated to whole points.</summary>
     public void finishLevel()
     {
-        timeStarted = false;
+        // a level scores once, however its end is reached (the last word, the clock, the debug control)
+        if (!level.TryEnd()) return;
         endClockWarning();
         endLevelInPlay();
         bonusScore = 0;
@@ -61,6 +62,8 @@ public partial class GridController
         if (mode == WSLevel.gameModes.brain) bonusScore = 10L * words;
 
         if (mode != WSLevel.gameModes.marathon) playLevelFinish();
+        // a level played to its end, by its words or its clock, is got through: the topic goes on after it
+        TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
         finalScore += bonusScore;
         boardScore.submitScore(finalScore, mode);
         startScorePanel();
@@ -79,6 +82,7 @@ public partial class GridController
     {
         yield return new WaitForSeconds(ranOutOfTime ? timesUpSeconds : scorePanelDelay);
         hideTimesUp();
+        level.ScorePanelShown();
         scorePanel.showScorePanel();
         marathonWordCount = 0;
         marathonCount.text = "0";
@@ -86,9 +90,10 @@ public partial class GridController
 
     public void playMarathonFinish() => gameAudio.PlayOneShot(buzz, soundVolume);
 
-    /// <summary>Stops the clock under the pause panel.</summary>
+    /// <summary>Stops the clock under the pause panel; a level that has ended has nothing to pause.</summary>
     public void pauseGame()
     {
+        if (!level.inPlay) return;
         timeStarted = false;
         pausePanel.gameObject.SetActive(true);
     }

@@ -43,17 +43,16 @@ public partial class GridController
     }
 
     /// <summary>The pause after a marathon word is found: then the word leaves the found words, the next word's
-    /// time is set and the topic's next level brings the next word. A level made while the clock is stopped
-    /// (paused, on the menu) leaves it stopped, so the new word cannot run out behind a panel. A find that is gone
+    /// time is set and the topic's next level brings the next word. What held the clock (the pause, the menu)
+    /// still holds it for the new word, so it cannot run out behind a panel. A find that is gone
     /// by then (the run ended, another topic or mode was started) makes no level.</summary>
     public IEnumerator waitNewMarathonWordForGivenTime(float duration)
     {
         yield return new WaitForSeconds(duration);
         if (!marathonWordFound || currentGameMode != WSLevel.gameModes.marathon) yield break;
         if (foundwords.Count > 0) foundwords.RemoveAt(0);
+        TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
         setMarathonTimer();
-        bool clockRan = timeStarted;
         initiateLevel(false);
-        timeStarted = clockRan && timeStarted;
     }
 }

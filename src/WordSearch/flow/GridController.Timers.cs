@@ -27,11 +27,13 @@ public partial class GridController
     protected override void Start() => timePanelLength = timeShowPanel.rect.width;
 
     /// <summary>The level clock: up in classic and brain, down in marathon and blitz, where running out ends the
-    /// level. It stands still while the clock is stopped or a panel covers the board, and while a found marathon
-    /// word waits for the next one (that word's time is set anew, so the wait must not end the run).</summary>
+    /// level. It moves only while the level's clock runs (<see cref="LevelClock"/>), and stands still while a found
+    /// marathon word waits for the next one (that word's time is set anew, so the wait must not end the run).</summary>
     protected override void Update()
     {
-        if (!timeStarted || disableSelection) return;
+        var clock = level.clock;
+        if (clock.waitingForBoard && boardCanBePlayed) clock.BoardReady();
+        if (!clock.runs) return;
         switch (currentGameMode)
         {
             case WSLevel.gameModes.classic:
@@ -51,8 +53,6 @@ public partial class GridController
     void runOutOfTime()
     {
         levelTimer = 0f;
-        disableSelection = true;
-        gameController.gameOverFlag = true;
         ranOutOfTime = true;
         finishLevel();
         showTimesUp();

@@ -50,7 +50,9 @@ public class TopicFlowTests : IDisposable
         Assert.Same(letters, game.grid.stringGrid);
         Assert.Equal(game.content.Language("English")!.gameTopics[0].levels[0].levelName, game.grid.levelName.text);
         Assert.True(GridController.timeStarted);
-        Assert.False(File.Exists(game.savePath));
+        // the level resumed is the one on the disk
+        game.grid.saveFile.Flush();
+        Assert.Contains(game.grid.levelName.text, File.ReadAllText(game.savePath));
     }
 
     public static TheoryData<string, Action<TestGame>> Changes => new()
