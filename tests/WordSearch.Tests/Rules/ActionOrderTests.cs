@@ -105,6 +105,37 @@ public class ActionOrderTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Ends))]
+    public void Pause_after_a_level_ends_shows_no_pause_panel_to_stay_over_the_next_level(string end, gameModes mode)
+    {
+        var game = Start(mode);
+        var player = new Player(game);
+        game.PlayTopic(0);
+        End(game, player, mode);
+
+        player.Tap("PauseButton");
+        AwaitScorePanel(game);
+        player.Tap(game.grid.scorePanel.nextButton.gameObject);
+        game.host.StepSeconds(1f);
+        Assert.False(game.grid.pausePanel.gameObject.activeSelf, end);
+        Assert.True(GridController.timeStarted, end);
+    }
+
+    [Fact]
+    public void Choosing_the_language_in_use_keeps_the_saved_level_and_asks_nothing()
+    {
+        var game = Start();
+        game.PlayTopic(0);
+        new Player(game).FindNext();
+        game = Restart();
+
+        game.scene.gameSettings.setLanguage("English");
+        Assert.False(Player.alerts.IsShowing);
+        Assert.Contains("\"foundwords\":[\"", new Player(game).SavedText());
+        Assert.True(game.game.continuePanel.activeSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(Ends))]
     public void Escape_between_a_levels_end_and_its_score_panel_asks_nothing(string end, gameModes mode)
     {
         var game = Start(mode);
