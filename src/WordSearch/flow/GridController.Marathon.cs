@@ -6,11 +6,6 @@ namespace quendal.wordsearch;
 
 public partial class GridController
 {
-    /// <summary>The first five words of a run get 40 s at one point a second; from the sixth on, 20 s at five.</summary>
-    const int marathonEarlyWords = 5;
-    const float marathonEarlyTime = 40f, marathonLateTime = 20f;
-    const int marathonEarlyMultiplier = 1, marathonLateMultiplier = 5;
-
     /// <summary>The marathon panel stands in the word list's place.</summary>
     public bool isMarathonPanelActive;
 
@@ -21,12 +16,12 @@ public partial class GridController
         setMarathonTimer();
     }
 
-    /// <summary>The word's full time and its points per second, by the words found so far in the run.</summary>
+    /// <summary>The word's full time and its points per second, by the words found so far in the run
+    /// (<see cref="MarathonClock.WordTime"/>).</summary>
     public void setMarathonTimer()
     {
-        bool early = marathonWordCount < marathonEarlyWords;
-        levelTimer = marathonTimeLimit = early ? marathonEarlyTime : marathonLateTime;
-        marathonScoreMultiplier = early ? marathonEarlyMultiplier : marathonLateMultiplier;
+        (marathonTimeLimit, marathonScoreMultiplier) = MarathonClock.WordTime(marathonWordCount);
+        levelTimer = marathonTimeLimit;
     }
 
     /// <summary>Brings the marathon panel in (true) or out (false) by exchanging its place with the word list's;

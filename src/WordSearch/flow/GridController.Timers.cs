@@ -33,26 +33,14 @@ public partial class GridController
     {
         var clock = level.clock;
         if (clock.waitingForBoard && boardCanBePlayed) clock.BoardReady();
-        if (!clock.runs) return;
-        switch (currentGameMode)
-        {
-            case WSLevel.gameModes.classic:
-            case WSLevel.gameModes.brain:
-                levelTimer += Time.deltaTime;
-                break;
-            case WSLevel.gameModes.marathon when marathonWordFound:
-                break;
-            default:
-                levelTimer -= Time.deltaTime;
-                if (levelTimer <= 0f) runOutOfTime();
-                else followLastSeconds();
-                break;
-        }
+        if (!clock.runs || (currentGameMode == WSLevel.gameModes.marathon && marathonWordFound)) return;
+        var rule = ModeClock.For(currentGameMode);
+        if (rule.Tick(ref levelTimer, Time.deltaTime)) runOutOfTime();
+        else if (rule.countsDown) followLastSeconds();
     }
 
     void runOutOfTime()
     {
-        levelTimer = 0f;
         ranOutOfTime = true;
         finishLevel();
         showTimesUp();

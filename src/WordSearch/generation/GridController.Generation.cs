@@ -181,7 +181,7 @@ public partial class GridController
         selectedLetters.text = "";
         maxWordNumber = 40;
         if (isMarathonPanelActive) showMarathonPanel(false);
-        levelTimer = currentGameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
+        levelTimer = ModeClock.For(currentGameMode).startTime;
         selectedPoints = [];
         wlTextArray = [];
         botWord = [];
