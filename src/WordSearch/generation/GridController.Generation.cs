@@ -81,6 +81,8 @@ public partial class GridController
         if (!isSameLevel)
         {
             currentLevel = TopicProgress.HandOut(currentTopic!);
+            // a board sized anew takes the size chosen now, and the level records it, so its save restores
+            gameDifficulty = settings.difficulty;
             if (daily) WSGrid.getGridSize();
             else filterCurrentLevelData(WSGrid.getGridSize());
         }

@@ -246,6 +246,39 @@ public class ActionOrderTests : IDisposable
         Assert.False(game.game.menuNote.gameObject.activeSelf);
     }
 
+    public static TheoryData<gameModes> NewLevelModes => new() { gameModes.marathon, gameModes.classic };
+
+    [Theory]
+    [MemberData(nameof(NewLevelModes))]
+    public void A_board_size_chosen_during_a_level_sizes_the_next_one_and_that_one_restores(gameModes mode)
+    {
+        var game = Start(mode);
+        var player = new Player(game);
+        game.PlayTopic(0);
+        game.scene.root.GetComponentInChildren<GridSizeScript>(includeInactive: true)!.setGridSizeIndex((int)Constants.gameDifficulty.easy);
+        if (mode == gameModes.marathon)
+        {
+            // the next marathon word is the next level
+            player.FindNext();
+            game.host.StepSeconds(1.5f);
+        }
+        else
+        {
+            player.FindAll();
+            AwaitScorePanel(game);
+            player.Tap(game.grid.scorePanel.nextButton.gameObject);
+            game.host.StepSeconds(1f);
+        }
+        Assert.Equal(Constants.gameDifficulty.easy, game.grid.gameDifficulty);
+        int cells = game.board.grid!.values.Length;
+
+        game = Restart();
+        new Player(game).Tap(game.game.playButton!);
+        game.host.StepSeconds(0.5f);
+        Assert.True(game.grid.levelInProgress, "the saved level is restored");
+        Assert.Equal(cells, game.board.grid!.values.Length);
+    }
+
     [Fact]
     public void Next_after_the_daily_puzzle_goes_back_to_the_menu_and_scores_nothing_more()
     {

@@ -157,14 +157,19 @@ public class PlayerModelTests
             if (before is null) return;
             player.Tap(game.game.playButton!);
             game.host.StepSeconds(0.5f);
+            Assert.True(game.grid.levelInPlay, "the saved level is restored");
             SavePlay.AssertSame(before, Level(game));
         }
 
         /// <summary>The level as a restore must bring it back; the settings then take the level's mode and size
-        /// (whatever was chosen for the next level), so only the level's own are compared.</summary>
-        static List<string> Level(TestGame game) =>
-            [$"{game.settings.language}, {game.grid.currentGameMode}, {game.grid.gameDifficulty}",
-                .. SavePlay.Describe(game).Skip(1).Where(f => !f.StartsWith("in play", StringComparison.Ordinal))];
+        /// (whatever was chosen for the next level), so only the level's own are compared. A marathon's word strip
+        /// lies hidden behind the marathon panel, and a restore colours its found word as any mode's.</summary>
+        static List<string> Level(TestGame game)
+        {
+            bool marathon = game.grid.currentGameMode == WSLevel.gameModes.marathon;
+            return [$"{game.settings.language}, {game.grid.currentGameMode}, {game.grid.gameDifficulty}",
+                .. SavePlay.Describe(game).Skip(1).Where(f => !f.StartsWith("in play", StringComparison.Ordinal) && !(marathon && f.StartsWith("item ", StringComparison.Ordinal)))];
+        }
 
         public void Check(string when)
         {
