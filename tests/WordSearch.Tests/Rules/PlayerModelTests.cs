@@ -7,8 +7,9 @@ using quendal.wordsearch.tests.Save;
 
 namespace quendal.wordsearch.tests.Rules;
 
-/// <summary>Random sequences of what a player does (taps on topics, modes and sizes, the gear, pause, Escape,
-/// hints, finds, the score panel's buttons, the continue card, restarts of the game, a change of language, waits)
+/// <summary>Random sequences of what a player does (taps on topics, the daily tile, modes and sizes, the gear,
+/// pause, Escape, hints, finds, the score panel's buttons, the continue card, restarts of the game, a change of
+/// language, waits)
 /// through the whole headless game, with the game's rules checked after every step: a level in progress is on
 /// the disk and comes back the same after a restart; each level is scored once and the total is what the score
 /// panels showed; the selector and the size boxes show what is in force; the clock runs only while the level can
@@ -16,7 +17,7 @@ namespace quendal.wordsearch.tests.Rules;
 [Collection(SceneCollection.Name)]
 public class PlayerModelTests
 {
-    enum Act { topic, mode, size, gear, pause, resume, escape, letterHint, wordHint, find, next, scoreMenu, continueCard, newGame, restartGame, language, answer, wait, gameMenu, restartLevel }
+    enum Act { topic, mode, size, gear, pause, resume, escape, letterHint, wordHint, find, next, scoreMenu, continueCard, newGame, restartGame, language, answer, wait, gameMenu, restartLevel, findAll, daily }
 
     static readonly Gen<(Act act, int arg)> step = Gen.Select(Gen.Enum<Act>(), Gen.Int[0, 3]);
 
@@ -128,6 +129,12 @@ public class PlayerModelTests
                     break;
                 case Act.restartLevel when GameController.inGameSettingsOpened && !dialog:
                     player.Tap("RestartButton");
+                    break;
+                case Act.findAll when onGame && !dialog && !GridController.disableSelection && !grid.pausePanel.gameObject.activeInHierarchy:
+                    player.FindAll();
+                    break;
+                case Act.daily when onMenu && !dialog && game.game.selectTopicPanel.activeSelf && game.game.dailyTile is { } tile:
+                    player.Tap(tile.button.gameObject);
                     break;
             }
             // every step ends with the screen at rest, as a player sees it before acting again
