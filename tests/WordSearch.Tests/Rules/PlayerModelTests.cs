@@ -73,8 +73,8 @@ public class PlayerModelTests
                 case Act.mode when onMenu && !dialog:
                     player.Tap(game.scene.root.GetComponentInChildren<GameModeSetter>(includeInactive: true)!.gameModes[arg].gameObject);
                     break;
-                case Act.size when !dialog:
-                    // the board-size box of the settings page
+                case Act.size when onMenu && !dialog:
+                    // the board-size box of the settings page, on the menu
                     game.scene.root.GetComponentInChildren<GridSizeScript>(includeInactive: true)!.setGridSizeIndex(50 + 10 * arg);
                     break;
                 case Act.gear when onGame && !dialog:
@@ -113,7 +113,7 @@ public class PlayerModelTests
                 case Act.restartGame:
                     RestartGame();
                     break;
-                case Act.language when !dialog:
+                case Act.language when onMenu && !dialog:
                     game.scene.gameSettings.setLanguage(arg % 2 == 0 ? "English" : "German");
                     game.host.Step();
                     break;
@@ -170,12 +170,15 @@ public class PlayerModelTests
 
         /// <summary>The level as a restore must bring it back; the settings then take the level's mode and size
         /// (whatever was chosen for the next level), so only the level's own are compared. A marathon's word strip
-        /// lies hidden behind the marathon panel, and a restore colours its found word as any mode's.</summary>
+        /// lies hidden behind the marathon panel, and a restore colours its found word as any mode's; its seconds
+        /// shown move on as soon as the restored level runs.</summary>
         static List<string> Level(TestGame game)
         {
             bool marathon = game.grid.currentGameMode == WSLevel.gameModes.marathon;
             return [$"{game.settings.language}, {game.grid.currentGameMode}, {game.grid.gameDifficulty}",
-                .. SavePlay.Describe(game).Skip(1).Where(f => !f.StartsWith("in play", StringComparison.Ordinal) && !(marathon && f.StartsWith("item ", StringComparison.Ordinal)))];
+                .. SavePlay.Describe(game).Skip(1)
+                    .Where(f => !f.StartsWith("in play", StringComparison.Ordinal) && !(marathon && f.StartsWith("item ", StringComparison.Ordinal)))
+                    .Select(f => f.StartsWith("marathon ", StringComparison.Ordinal) ? string.Join(' ', f.Split(' ').Where((_, i) => i != 6)) : f)];
         }
 
         public void Check(string when)
