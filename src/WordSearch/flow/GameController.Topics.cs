@@ -67,17 +67,28 @@ public partial class GameController
     }
 
     /// <summary>A topic item was chosen: the topic goes on where it was left when it is the one in memory, in the
-    /// same mode, language and difficulty and not over; otherwise it starts anew. Either way the level on screen
-    /// is the one on the disk from this moment, so a kill before the first move loses nothing.</summary>
+    /// same mode, language and difficulty and not over; otherwise it starts anew, once the player agrees to lose a
+    /// level still in progress. Either way the level on screen is the one on the disk from this moment, so a kill
+    /// before the first move loses nothing.</summary>
     public void playSelectedTopic(WSTopic topic, int topicIndex)
     {
         gridController.playMenuSound();
-        if (!canResume(topic))
-        {
-            gridController.puzzlePanel.SetActive(true);
-            if (!gridController.initiateNewTopic(topic)) return;
-            currentTopicName = topic.topicName;
-        }
+        if (canResume(topic)) openTopic(topicIndex);
+        else confirmDiscard(() => startTopic(topic, topicIndex));
+    }
+
+    /// <summary>A topic's next level, replacing whatever level was in memory.</summary>
+    void startTopic(WSTopic topic, int topicIndex)
+    {
+        gridController.puzzlePanel.SetActive(true);
+        if (!gridController.initiateNewTopic(topic)) return;
+        currentTopicName = topic.topicName;
+        openTopic(topicIndex);
+    }
+
+    /// <summary>The game screen on the topic's level in memory.</summary>
+    void openTopic(int topicIndex)
+    {
         lastPlayedTopicIndex = topicIndex;
         GridController.level.clock.Release(ClockStop.menu);
         gridController.showPuzzlePanel(true);

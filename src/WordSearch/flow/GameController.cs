@@ -31,14 +31,14 @@ public partial class GameController : Component
     public int lastPlayedTopicIndex = -1;
 
     /// <summary>The level in memory is over (ended, run out, dropped, or none made yet): its topic cannot be
-    /// resumed, only started anew. It reads the level's state; setting it drops a level in play unscored, and
-    /// clearing it changes nothing, since only a new or restored level can be resumed.</summary>
+    /// resumed, only started anew. It reads the level's state; setting it drops a level in play unscored with its
+    /// save, and clearing it changes nothing, since only a new or restored level can be resumed.</summary>
     public bool gameOverFlag
     {
         get => !GridController.level.inPlay;
         set
         {
-            if (value) GridController.level.Discard();
+            if (value) gridController.dropLevel();
         }
     }
 

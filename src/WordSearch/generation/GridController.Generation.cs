@@ -62,7 +62,7 @@ public partial class GridController
             {
                 Debug.Log($"No word of the topic \"{topic.topicName}\" fits the board of {WSGrid.gridWidth} × {WSGrid.gridHeight} cells; back to the menu");
                 // nothing is left to resume
-                level.Discard();
+                dropLevel();
                 gameController.showMenu();
                 gameController.menuNote.Show(gameSettings.currentLanguage.topics_no_word_fits);
                 return false;

@@ -41,9 +41,10 @@ public partial class GridController
     /// <summary>The level is over: its save file goes.</summary>
     public void endLevelInPlay() => saveFile.DeleteLater();
 
-    /// <summary>A change of language ends the level in progress: its save goes, nothing of it is saved again, so
-    /// no save pairs the new language with the old topic, and its topic starts anew when chosen.</summary>
-    public void endLevelForLanguageChange()
+    /// <summary>The level in progress is given up unscored (a change of language, a topic with no level that fits):
+    /// its save goes, nothing of it is saved again, so no save pairs a new language with the old topic, and its
+    /// topic starts anew when chosen.</summary>
+    public void dropLevel()
     {
         if (!level.inPlay) return;
         level.Discard();

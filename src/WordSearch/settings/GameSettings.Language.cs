@@ -36,7 +36,7 @@ public partial class GameSettings
     /// next topic starts comes back in it; the level in memory keeps its own letters.</summary>
     public void switchLanguage(string language)
     {
-        if (language != settings.language) gridController.endLevelForLanguageChange();
+        if (language != settings.language) gridController.dropLevel();
         gameController.setSelectTopicPanel();
         settings.language = language;
         Application.preferences.SetString("language", language);

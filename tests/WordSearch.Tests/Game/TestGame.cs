@@ -87,6 +87,15 @@ public sealed class TestGame : IDisposable
         host.StepSeconds(0.5f);
     }
 
+    /// <summary>Taps a topic's card while another level is in progress, agrees to give that one up, and lets the
+    /// slides finish.</summary>
+    public void PlayTopicAnew(int index)
+    {
+        host.Tap(topicItems[index].gameObject);
+        AgreeToDiscard();
+        host.StepSeconds(0.5f);
+    }
+
     /// <summary>Runs frames until the level's board can be played (its screen in, its title gone), when its clock
     /// starts.</summary>
     public void AwaitBoard() => Assert.True(host.StepUntil(() => !GridController.level.clock.waitingForBoard, 5f));

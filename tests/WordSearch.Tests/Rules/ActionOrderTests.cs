@@ -234,7 +234,7 @@ public class ActionOrderTests : IDisposable
         player.Back();
         game.host.StepSeconds(0.5f);
         game.scene.root.GetComponentInChildren<GameModeSetter>(includeInactive: true)!.updateGameMode((int)gameModes.marathon);
-        game.PlayTopic(1);
+        game.PlayTopicAnew(1);
         player.FindNext();
         game = Restart();
         player = new Player(game);
@@ -368,8 +368,19 @@ public class ActionOrderTests : IDisposable
     {
         { "a change of language", (g, p) => g.scene.gameSettings.setLanguage("German") },
         { "the new-game control of the continue card", (g, p) => { g.host.Tap(p.Control("NewGameButton")); g.host.Step(); } },
+        { "another topic tapped on the menu", (g, p) => { LeaveForMenu(g, p); p.Tap(g.topicItems[1].button.gameObject); } },
+        { "the daily tile tapped on the menu", (g, p) => { LeaveForMenu(g, p); p.Tap(g.game.dailyTile!.button.gameObject); } },
         { "the restart of the in-game settings", (g, p) => { if (!g.grid.levelInPlay) p.Tap(g.game.playButton!); g.host.StepSeconds(0.5f); if (!GameController.inGameSettingsOpened) p.Tap("SettingsButton"); g.host.StepSeconds(0.3f); p.Tap("RestartButton"); } },
     };
+
+    /// <summary>The saved level continued and left for the menu, where its topic list shows.</summary>
+    static void LeaveForMenu(TestGame game, Player player)
+    {
+        if (game.grid.levelInPlay) return;
+        player.Tap(game.game.playButton!);
+        game.host.StepSeconds(0.5f);
+        game.BackToMenu();
+    }
 
     [Theory]
     [MemberData(nameof(Discards))]
