@@ -81,7 +81,9 @@ public sealed record CommandLine
             string Value()
             {
                 if (inline != null) return inline;
-                if (i + 1 >= args.Count) throw new CommandLineError($"{arg} needs a value");
+                // "--data-dir --seed 5" lacks the folder: an option is no value (one that starts with "--" is
+                // still given as --data-dir=--odd)
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineError($"{arg} needs a value");
                 return args[++i];
             }
             void NoValue()

@@ -35,7 +35,17 @@ public static class Program
         if (options.checkTopics) return CheckTopics();
         if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
-        string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"WordSearch: {e.Message}");
+            Console.Error.WriteLine(CommandLine.usage);
+            return 2;
+        }
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
         DataFolderLock? folderLock = null;
         if (!options.benchDraw)
@@ -116,7 +126,8 @@ public static class Program
         if (options.removeWords is { } topic)
         {
             bool removed = wordlists.ImportedWordLists.Remove(dataFolder, language, topic);
-            Console.WriteLine(removed ? $"The word list \"{topic}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{topic}\".");
+            string shown = wordlists.WordListImport.Printable(topic);
+            Console.WriteLine(removed ? $"The word list \"{shown}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{shown}\".");
             return removed ? 0 : 1;
         }
         var result = wordlists.ImportedWordLists.Import(options.importWords!, dataFolder, language, content.blockedWords);

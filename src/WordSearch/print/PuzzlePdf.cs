@@ -26,8 +26,9 @@ public static class PuzzlePdf
         document.Info.Title = puzzle.title;
         Page(document, puzzle, letter, culture, key: false);
         Page(document, puzzle, letter, culture, key: true);
-        // atomically, so a failed write never leaves half a file under the name
-        platform.persistence.AtomicFile.Write(path, stream => document.Save(stream, false));
+        // atomically, so a failed write never leaves half a file under the name; and only over a file, so no
+        // device, pipe or link is replaced by a PDF
+        platform.persistence.AtomicFile.Write(path, stream => document.Save(stream, false), onlyOverFile: true);
     }
 
     static void UseGameFonts(string? folder)
