@@ -25,6 +25,16 @@ public sealed class WSGameLanguage
     public string scorePanel_totalScoreLabel { get; set; } = "";
     public string scorePanel_menuButtonLabel { get; set; } = "";
     public string scorePanel_continueLabel { get; set; } = "";
+    /// <summary>The score panel's details: the captions of the words, time and hints, the rules of the stars (in a
+    /// marathon its own), the words left after a time-out ({0} the words) and the shared text ({0} the points,
+    /// {1} the mode, {2} the stars, {3} the daily streak).</summary>
+    public string scorePanel_wordsLabel { get; set; } = "";
+    public string scorePanel_timeLabel { get; set; } = "";
+    public string scorePanel_hintsLabel { get; set; } = "";
+    public string scorePanel_starRules { get; set; } = "";
+    public string scorePanel_marathonStarRules { get; set; } = "";
+    public string scorePanel_missedWords { get; set; } = "";
+    public string scorePanel_shareText { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
     /// <summary>The note on the topic screen when the saved game could not be restored.</summary>

@@ -32,6 +32,10 @@ public partial class GridController
         bool marathon = mode == WSLevel.gameModes.marathon;
         int words = marathon ? marathonWordCount : foundwords.Count;
         (finalScore, bonusScore) = LevelScore.Of(mode, settings.difficulty, words, levelTimer, marathonScore);
+        levelWordsFound = words;
+        // counted before a time-out rings the words left, whose marks are no hints
+        levelHints = hintsUsed;
+        levelStars = LevelStars.Of(mode, words, insertedwords.Count, levelHints);
         if (marathon)
         {
             playMarathonFinish();
@@ -42,13 +46,29 @@ public partial class GridController
         else
         {
             if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0)
-                gameController.recordDaily(currentTopic!, levelTimer, hintHolder!.transform.childCount + botHolder!.transform.childCount);
+                gameController.recordDaily(currentTopic!, levelTimer, levelHints);
             playLevelFinish();
         }
         // a level played to its end, by its words or its clock, is got through: the topic goes on after it
         TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
-        boardScore.submitScore(finalScore, mode);
+        boardScore.submitScore(finalScore, mode, keepRecord());
         startScorePanel();
+    }
+
+    /// <summary>The stars of the level that ended last (<see cref="LevelStars"/>), the words it found (a
+    /// marathon: the run's words, whose counter starts again at the end) and the hints it used.</summary>
+    public int levelStars, levelWordsFound, levelHints;
+
+    /// <summary>Letter and word hints used in the level on the board, counted by their marks.</summary>
+    public int hintsUsed => (hintHolder?.transform.childCount ?? 0) + (botHolder?.transform.childCount ?? 0);
+
+    /// <summary>Keeps the level's stars and best score and returns what goes on to the running total: a replay
+    /// adds only what it beats the level's best by. The daily board is played once and keeps no record.</summary>
+    long keepRecord()
+    {
+        if (daily.DailyPuzzle.IsDaily(currentTopic)) return finalScore;
+        return new LevelRecord(Application.preferences).Keep(gameSettings.currentLanguage.languageName,
+            currentTopic!.topicName, currentLevel!.levelName, levelStars, finalScore);
     }
 
     public void startScorePanel() => StartCoroutine(scorePanelRoutine());
