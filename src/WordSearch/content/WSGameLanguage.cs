@@ -45,6 +45,8 @@ public sealed class WSGameLanguage
     public string topics_files_not_written { get; set; } = "";
     /// <summary>The level a topic card's tap plays: "Level {0} of {1}", the level's number and the topic's count.</summary>
     public string topics_level_of { get; set; } = "";
+    /// <summary>The levels of a topic solved of all: "{0}/{1} solved".</summary>
+    public string topics_levels_done { get; set; } = "";
     /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
     public string topics_no_word_fits { get; set; } = "";
     /// <summary>The daily puzzle's tile: its title, the line before it is solved ({0} the date), the line after

@@ -24,6 +24,16 @@ public partial class GameController
         // the share chip in the corner, dark on the gold tile
         if (item.continuePanel.GetComponent<platform.ui.Image>() is { } chipBack) chipBack.color = Constants.darkBrown;
         if (item.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chipText) chipText.color = Constants.light;
+        // one board a day: no levels to mark or to map
+        foreach (var mark in item.levelMarks) mark.gameObject.SetActive(false);
+        item.mapButton?.gameObject.SetActive(false);
+        item.doneText?.gameObject.SetActive(false);
+        // the tile's line (the date, or the time, hints and streak) takes the whole width the count leaves
+        var line = item.levelText.transform;
+        float width = item.transform.sizeDelta.X - 2f * (line.anchoredPosition.X - line.sizeDelta.X / 2f);
+        line.sizeDelta = new System.Numerics.Vector2(width, line.sizeDelta.Y);
+        line.anchoredPosition = new System.Numerics.Vector2(item.transform.sizeDelta.X / 2f, line.anchoredPosition.Y);
+        item.levelText.alignment = platform.rendering.TextAlign.MiddleCenter;
         item.button.onClick.AddListener(playDaily);
         dailyTile = item;
         refreshDailyTile();

@@ -23,6 +23,8 @@ public partial class GameController : Component
     public GameObject continuePanel = null!;
     public GameObject selectTopicPanel = null!;
     public MenuNote menuNote = null!;
+    /// <summary>The map of a topic's levels, over the topic list.</summary>
+    public LevelMap? levelMap;
 
     /// <summary>The topicName of the topic last started; null before the first.</summary>
     public string? currentTopicName;

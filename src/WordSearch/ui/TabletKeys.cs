@@ -49,6 +49,8 @@ public class TabletKeys : Component
         {
             // the level has just ended and its score panel is on its way: the panel takes the next press
         }
+        else if (gameController.levelMap is { isOpen: true } map)
+            map.Hide();
         else if (GridController.timeStarted)
             gameController.showMenu();
         else
