@@ -29,11 +29,11 @@ static class PlayerEndpoints
 
     static async Task<IResult> Register(HttpContext context, IScoreStore store, RegistrationLimiter registrations, IOptions<ServerSettings> settings)
     {
-        if (registrations.TryTake(context.Connection.RemoteIpAddress?.ToString() ?? "unknown") is TimeSpan wait) return Refusals.TooMany(wait);
+        if (registrations.TryTake(AddressLimiter.AddressOf(context)) is TimeSpan wait) return Refusals.TooMany(wait);
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RegisterRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
-        if (!PlayerNames.TryNormalise(request!.Name, out string name)) return BadName();
-        string id = PlayerIds.New();
+        if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
+        string id = NewPlayerIds.New();
         var (token, hash) = PlayerTokens.Create();
         await store.CreatePlayerAsync(id, name, hash, context.RequestAborted);
         return Results.Json(new RegisterResponse(id, name, token), ServerJson.Default.RegisterResponse, statusCode: StatusCodes.Status201Created);
@@ -41,21 +41,26 @@ static class PlayerEndpoints
 
     static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
+        if ((await WriteAccess.CheckAsync(context, id, tokens, limiter)).denied is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RenameRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
-        if (!PlayerNames.TryNormalise(request!.Name, out string name)) return BadName();
+        if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
         await store.RenameAsync(id, name, context.RequestAborted);
         return Results.Json(new ProfileResponse(id, name), ServerJson.Default.ProfileResponse);
     }
 
-    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
     {
-        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
+        var (denied, player) = await WriteAccess.CheckAsync(context, id, tokens, limiter);
+        if (denied != null) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!Boards.IsKnown(request!.Board)) return Refusals.BadRequest($"there is no board of that name; the boards are {string.Join(", ", Boards.All)}");
-        long limit = Boards.Limit(request.Board);
+        // the most the game's scoring rules let this player have made: a running total grows with the time
+        // since the player registered, the best of a mode is one level's or one run's
+        long limit = request.Board == Boards.TopScores
+            ? ScoreLimits.MostRunningTotal(clock.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(player!.CreatedAt))
+            : ScoreLimits.MostOnModeBoard(request.Board);
         if (request.Value < 0 || request.Value > limit) return Refusals.BadRequest($"a value on this board lies between 0 and {limit}");
         long best = await store.SubmitAsync(id, request.Board, request.Value, context.RequestAborted);
         return Results.Json(new SubmitResponse(request.Board, best), ServerJson.Default.SubmitResponse);
@@ -63,11 +68,14 @@ static class PlayerEndpoints
 
     static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (await WriteAccess.CheckAsync(context, id, tokens, limiter) is IResult denied) return denied;
+        if ((await WriteAccess.CheckAsync(context, id, tokens, limiter)).denied is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.AchievementRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
-        if (!Achievements.IsKnown(request!.Name)) return Refusals.BadRequest("there is no achievement of that name");
+        if (Achievements.Find(request!.Name) is not Achievements.Step step) return Refusals.BadRequest("there is no achievement of that name");
         if (!double.IsFinite(request.Progress) || request.Progress is < 0 or > 100) return Refusals.BadRequest("progress lies between 0 and 100");
+        // a step of the running total is only as far along as the total the server holds
+        long total = await store.BestAsync(id, Boards.TopScores, context.RequestAborted) ?? 0;
+        if (total < step.Threshold * request.Progress / 100) return Refusals.BadRequest("the player's running total has not come this far");
         AchievementRow kept = await store.ReportAchievementAsync(id, request.Name, request.Progress, context.RequestAborted);
         return Results.Json(new AchievementResponse(kept.Name, kept.Progress, kept.Unlocked), ServerJson.Default.AchievementResponse);
     }

@@ -1,4 +1,5 @@
 using quendal.wordsearch.server.Security;
+using quendal.wordsearch.server.Storage;
 
 namespace quendal.wordsearch.server.Api;
 
@@ -8,13 +9,14 @@ static class WriteAccess
 {
     const string scheme = "Bearer ";
 
-    public static async Task<IResult?> CheckAsync(HttpContext context, string id, TokenHashCache tokens, PlayerWriteLimiter limiter)
+    /// <summary>The refusal, or none and the player's stored key.</summary>
+    public static async Task<(IResult? denied, PlayerKey? player)> CheckAsync(HttpContext context, string id, TokenHashCache tokens, PlayerWriteLimiter limiter)
     {
         string? header = context.Request.Headers.Authorization;
         byte[]? presented = header != null && header.StartsWith(scheme, StringComparison.Ordinal) ? PlayerTokens.HashOf(header[scheme.Length..].Trim()) : null;
-        if (presented == null || !PlayerIds.IsValid(id)) return Refusals.Unauthorized();
-        byte[]? stored = await tokens.HashOfAsync(id, context.RequestAborted);
-        if (!PlayerTokens.Matches(presented, stored)) return Refusals.Unauthorized();
-        return limiter.TryTake(id) is TimeSpan wait ? Refusals.TooMany(wait) : null;
+        if (presented == null || !PlayerIds.IsValid(id)) return (Refusals.Unauthorized(), null);
+        PlayerKey? stored = await tokens.KeyOfAsync(id, context.RequestAborted);
+        if (!PlayerTokens.Matches(presented, stored?.TokenHash)) return (Refusals.Unauthorized(), null);
+        return limiter.TryTake(id) is TimeSpan wait ? (Refusals.TooMany(wait), null) : (null, stored);
     }
 }

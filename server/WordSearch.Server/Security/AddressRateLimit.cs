@@ -5,23 +5,17 @@ using quendal.wordsearch.server.Api;
 
 namespace quendal.wordsearch.server.Security;
 
-/// <summary>Every request counts against its client address (behind a reverse proxy on this machine, the
-/// address the proxy forwards). Past the limit the answer is 429 with Retry-After, before any work is done.</summary>
+/// <summary>Every request counts against its client address (behind a trusted proxy, the address the proxy
+/// forwards). Past the limit the answer is 429 with Retry-After, before any work is done.</summary>
 static class AddressRateLimit
 {
     public static IServiceCollection AddAddressRateLimit(this IServiceCollection services)
     {
         services.AddRateLimiter(_ => { });
-        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>>((limits, options) =>
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>, TimeProvider>((limits, options, clock) =>
         {
             ServerSettings settings = options.Value;
-            limits.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(context.Connection.RemoteIpAddress?.ToString() ?? "unknown", _ => new FixedWindowRateLimiterOptions
-                {
-                    PermitLimit = Math.Max(1, settings.AddressPermits),
-                    Window = TimeSpan.FromSeconds(Math.Max(1, settings.RateWindowSeconds)),
-                    QueueLimit = 0,
-                }));
+            limits.GlobalLimiter = new AddressLimiter(new FixedWindowCounter(settings.AddressPermits, settings.RateWindowSeconds, clock));
             limits.OnRejected = (rejected, cancel) =>
             {
                 TimeSpan wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out TimeSpan after) ? after : TimeSpan.FromSeconds(1);

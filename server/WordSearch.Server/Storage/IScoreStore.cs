@@ -11,8 +11,11 @@ public interface IScoreStore
 
     Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel);
 
-    /// <summary>The stored hash of the player's token, or null for an unknown player.</summary>
-    Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel);
+    /// <summary>The stored hash of the player's token and when the player registered, or null for an unknown player.</summary>
+    Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel);
+
+    /// <summary>The player's value on the board, or null when there is none.</summary>
+    Task<long?> BestAsync(string id, string board, CancellationToken cancel);
 
     Task RenameAsync(string id, string name, CancellationToken cancel);
 

@@ -51,10 +51,19 @@ public abstract class SqlScoreStore : IScoreStore
             ("id", id), ("name", name), ("hash", tokenHash), ("now", Now));
     }
 
-    public async Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel)
+    public async Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel)
     {
         await using DbConnection connection = await OpenAsync(cancel);
-        return await Scalar(connection, null, "SELECT token_hash FROM players WHERE id = @id", cancel, ("id", id)) as byte[];
+        await using DbCommand command = Command(connection, null, "SELECT token_hash, created_at FROM players WHERE id = @id", ("id", id));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new PlayerKey((byte[])reader.GetValue(0), reader.GetInt64(1)) : null;
+    }
+
+    public async Task<long?> BestAsync(string id, string board, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        object? value = await Scalar(connection, null, "SELECT value FROM scores WHERE board = @board AND player_id = @id", cancel, ("board", board), ("id", id));
+        return value is null or DBNull ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public async Task RenameAsync(string id, string name, CancellationToken cancel)

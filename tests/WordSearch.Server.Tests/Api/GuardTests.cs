@@ -23,7 +23,7 @@ public sealed class GuardTests
         ];
         foreach (var (path, body) in writes)
         {
-            foreach (string? token in new[] { null, "", "not a token", wrongToken, bob.Token, ada.Token + "x" })
+            foreach (string? token in new[] { null, "", "not a token", wrongToken, bob.Token, ada.Token + "x", WithPaddingBitsSet(ada.Token), ada.Token[..42] + "=" })
             {
                 using var answer = await app.api.SendAsync(HttpMethod.Post, path, body, token);
                 Assert.True(answer.StatusCode == HttpStatusCode.Unauthorized, $"{path} with token \"{token}\" answered {answer.StatusCode}");
@@ -44,6 +44,13 @@ public sealed class GuardTests
 
         Assert.Empty((await app.api.TopAsync("Classic")).Entries);
         Assert.Equal("Ada", (await app.api.ProfilesAsync(ada.Id)).Players.Single().Name);
+    }
+
+    /// <summary>The same 256 bits in another spelling: the last character's two unused bits set.</summary>
+    static string WithPaddingBitsSet(string token)
+    {
+        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+        return token[..42] + alphabet[alphabet.IndexOf(token[42]) | 3];
     }
 
     public static readonly TheoryData<string, string, string> badSubmits = new()
@@ -203,7 +210,8 @@ public sealed class GuardTests
 
         public Task MigrateAsync(CancellationToken cancel) => Task.CompletedTask;
         public Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel) => throw Failure();
-        public Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel) => throw Failure();
+        public Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel) => throw Failure();
+        public Task<long?> BestAsync(string id, string board, CancellationToken cancel) => throw Failure();
         public Task RenameAsync(string id, string name, CancellationToken cancel) => throw Failure();
         public Task<long> SubmitAsync(string id, string board, long value, CancellationToken cancel) => throw Failure();
         public Task<AchievementRow> ReportAchievementAsync(string id, string name, double progress, CancellationToken cancel) => throw Failure();

@@ -105,6 +105,7 @@ public sealed class LeaderboardFlowTests
     {
         await using var app = await ScoresApp.StartAsync(engine);
         Player ada = await app.api.RegisterAsync("Ada");
+        await app.api.SubmitOkAsync(ada, "Top Scores", 5_000);
         foreach (var (name, progress) in new[] { ("5000 points", 100.0), ("10.000 points", 40), ("10.000 points", 20) })
         {
             using var answer = await app.api.SendAsync(HttpMethod.Post, $"/v1/players/{ada.Id}/achievements",

@@ -80,7 +80,7 @@ public sealed class OnlineGameServicesTests
         using var game = new OnlineGame(server.Address, "Ada");
         Assert.True(game.SignIn());
         game.services.ReportScore(300, "Top Scores");
-        game.services.ReportScore(1200, "Top Scores");
+        game.services.ReportScore(5200, "Top Scores");
         game.services.ReportScore(50, "Top Scores");
         Assert.True(game.Answer<bool>(done => game.services.UnlockAchievement("5000 points", done)));
         Assert.True(game.Until(() => game.services.QueuedReports == 0 && bob.services.QueuedReports == 0));
@@ -88,8 +88,8 @@ public sealed class OnlineGameServicesTests
 
         string ada = game.services.LocalPlayer!.Id, bobId = bob.services.LocalPlayer!.Id;
         ScoreEntry[] top = game.Answer<ScoreEntry[]?>(done => game.services.LoadScores("Top Scores", 0, 20, (_, e) => done(e)))!;
-        Assert.Equal([new ScoreEntry(ada, 1, 1200), new ScoreEntry(bobId, 2, 900)], top);
-        Assert.Equal(new ScoreEntry(ada, 1, 1200), game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Top Scores", (_, e) => done(e))));
+        Assert.Equal([new ScoreEntry(ada, 1, 5200), new ScoreEntry(bobId, 2, 900)], top);
+        Assert.Equal(new ScoreEntry(ada, 1, 5200), game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Top Scores", (_, e) => done(e))));
         Assert.Null(game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Blitz", (_, e) => done(e))));
         PlayerProfile[] names = game.Answer<PlayerProfile[]>(done => game.services.LoadPlayers([bobId, "not an id", ada], done));
         Assert.Equal([new PlayerProfile(bobId, "Bob"), new PlayerProfile(ada, "Ada")], names);

@@ -1,6 +1,7 @@
-namespace quendal.wordsearch.server.Api;
+namespace quendal.wordsearch.contracts.Wire;
 
-// What the API reads and writes. Every member of a request is required and no other member is accepted.
+// What the scores server reads and writes, as both the game and the server speak it. Every member of a
+// request is required.
 
 public sealed record RegisterRequest(string Name);
 
