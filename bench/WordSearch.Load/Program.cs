@@ -4,6 +4,8 @@ using System.Net;
 using System.Net.Http.Json;
 using Npgsql;
 using quendal.wordsearch.server;
+using quendal.wordsearch.contracts;
+using quendal.wordsearch.contracts.Wire;
 using quendal.wordsearch.server.Api;
 
 namespace quendal.wordsearch.load;
@@ -15,7 +17,7 @@ namespace quendal.wordsearch.load;
 /// the way, and stops after a fixed number of requests or its deadline, whichever comes first.</summary>
 public static class Program
 {
-    static readonly string[] boards = ["Top Scores", "Classic", "Blitz", "Hidden", "Marathon"];
+    static readonly IReadOnlyList<string> boards = Boards.All;
 
     public static async Task<int> Main(string[] args)
     {
@@ -106,8 +108,8 @@ public static class Program
         {
             var random = Random.Shared;
             RegisterResponse who = submitters[random.Next(submitters.Length)];
-            string board = boards[1 + random.Next(boards.Length - 1)];
-            long value = random.NextInt64(0, 1_000_000);
+            string board = boards[1 + random.Next(boards.Count - 1)];
+            long value = random.NextInt64(0, ScoreLimits.MostOnModeBoard(board) + 1);
             using var request = new HttpRequestMessage(HttpMethod.Post, $"v1/players/{who.Id}/scores")
             {
                 Content = JsonContent.Create(new SubmitRequest(board, value), ServerJson.Default.SubmitRequest),

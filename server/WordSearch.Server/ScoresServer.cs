@@ -40,8 +40,13 @@ public static class ScoresServer
         services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();
         services.AddAddressRateLimit();
-        services.ConfigureHttpJsonOptions(json => json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default));
-        services.AddOpenApi();
+        services.ConfigureHttpJsonOptions(json =>
+        {
+            json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default);
+            // numbers are numbers, as the bodies are read, and so the description says
+            json.SerializerOptions.NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict;
+        });
+        services.AddOpenApi(ApiDescription.Configure);
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
             ServerSettings settings = context.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();

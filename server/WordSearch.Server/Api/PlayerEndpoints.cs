@@ -11,19 +11,19 @@ static class PlayerEndpoints
     public static void MapPlayers(this IEndpointRouteBuilder api)
     {
         api.MapPost("/players", Register)
-            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400)
+            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400).Refusing()
             .WithSummary("Registers a player: returns the new id and the secret token that every later write of the player needs");
         api.MapPut("/players/{id}/name", Rename)
-            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401)
+            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Renames the player");
         api.MapPost("/players/{id}/scores", Submit)
-            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401)
+            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Submits a value to a board; the player's best value there is kept");
         api.MapPost("/players/{id}/achievements", Achieve)
-            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401)
+            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Reports progress with an achievement (100 unlocks it); progress never goes back");
         api.MapGet("/players/{id}", Entries)
-            .Produces<PlayerEntriesResponse>().Produces<ErrorResponse>(404)
+            .Produces<PlayerEntriesResponse>().Produces<ErrorResponse>(404).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
             .WithSummary("One player's name, value and rank on each board, and achievements");
     }
 
@@ -88,6 +88,12 @@ static class PlayerEndpoints
             entries.Scores.Select(s => new BoardEntry(s.Board, s.Rank, s.Value)).ToList(),
             entries.Achievements.Select(a => new AchievementResponse(a.Name, a.Progress, a.Unlocked)).ToList()), ServerJson.Default.PlayerEntriesResponse);
     }
+
+    /// <summary>The refusals every write may meet before its handler reads it.</summary>
+    static RouteHandlerBuilder Refusing(this RouteHandlerBuilder write) => write
+        .Produces<ErrorResponse>(StatusCodes.Status413PayloadTooLarge)
+        .Produces<ErrorResponse>(StatusCodes.Status415UnsupportedMediaType)
+        .Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests);
 
     static IResult BadName() =>
         Refusals.BadRequest($"a name is 1 to {PlayerNames.MaxLength} characters, not blank and without control characters");

@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
+using quendal.wordsearch.contracts;
 using quendal.wordsearch.server.Storage;
 
 namespace quendal.wordsearch.server.tests.Api;
@@ -245,5 +246,36 @@ public sealed class GuardTests
         Assert.Superset(new HashSet<string> { "/v1/players", "/v1/players/{id}/name", "/v1/players/{id}/scores", "/v1/players/{id}/achievements",
             "/v1/players/{id}", "/v1/boards/{board}/top", "/v1/profiles" }, paths);
         Assert.True(document.RootElement.GetProperty("components").GetProperty("schemas").TryGetProperty("SubmitRequest", out _));
+    }
+
+    /// <summary>A client built from the description speaks the API as it is: numbers as numbers, the token as
+    /// a bearer, the board names, the refusals before any handler, the query of the top list, and no address
+    /// taken from the request's Host header.</summary>
+    [Fact]
+    public async Task The_description_says_what_the_api_takes_and_answers()
+    {
+        await using var app = await ScoresApp.StartAsync(Engines.Sqlite);
+        using var request = new HttpRequestMessage(HttpMethod.Get, ScoresServer.OpenApiPath);
+        request.Headers.Host = "elsewhere.example";
+        using var answer = await app.api.http.SendAsync(request);
+        string text = await answer.Content.ReadAsStringAsync();
+        Assert.DoesNotContain("elsewhere.example", text);
+        using var document = System.Text.Json.JsonDocument.Parse(text);
+        var root = document.RootElement;
+        var submit = root.GetProperty("components").GetProperty("schemas").GetProperty("SubmitRequest").GetProperty("properties");
+        Assert.Equal("integer", submit.GetProperty("value").GetProperty("type").GetString());
+        Assert.Equal(Boards.All, submit.GetProperty("board").GetProperty("enum").EnumerateArray().Select(b => b.GetString()));
+        Assert.Equal("bearer", root.GetProperty("components").GetProperty("securitySchemes").GetProperty("bearer").GetProperty("scheme").GetString());
+        var paths = root.GetProperty("paths");
+        foreach (var (path, method) in new[] { ("/v1/players/{id}/scores", "post"), ("/v1/players/{id}/achievements", "post"), ("/v1/players/{id}/name", "put") })
+        {
+            var operation = paths.GetProperty(path).GetProperty(method);
+            Assert.True(operation.TryGetProperty("security", out var security) && security[0].TryGetProperty("bearer", out _), $"{path} has no bearer");
+            var answers = operation.GetProperty("responses").EnumerateObject().Select(r => r.Name).ToHashSet();
+            Assert.Superset(new HashSet<string> { "200", "400", "401", "413", "415", "429" }, answers);
+        }
+        var query = paths.GetProperty("/v1/boards/{board}/top").GetProperty("get").GetProperty("parameters").EnumerateArray()
+            .Select(p => p.GetProperty("name").GetString()).ToList();
+        Assert.Equal(["board", "start", "count"], query);
     }
 }

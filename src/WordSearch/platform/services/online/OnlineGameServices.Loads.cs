@@ -1,3 +1,4 @@
+using quendal.wordsearch.contracts.Wire;
 namespace quendal.wordsearch.platform.services;
 
 /// <summary>The lists and profiles, read from the server off the game's thread. A load that fails is tried
@@ -66,7 +67,7 @@ public sealed partial class OnlineGameServices
             var found = new List<PlayerProfile>();
             foreach (string[] chunk in asked.Chunk(idsPerLookup))
             {
-                ProfilesAnswer? answer = await WithRetries(cancel => client.ProfilesAsync(chunk, cancel), "the players' names").ConfigureAwait(false);
+                ProfilesResponse? answer = await WithRetries(cancel => client.ProfilesAsync(chunk, cancel), "the players' names").ConfigureAwait(false);
                 if (answer == null)
                 {
                     found.Clear();
