@@ -139,6 +139,21 @@ public static class Program
         });
         TimeSpan readTime = clock.Elapsed;
 
+        // the pages of players anywhere on the big board, each with the player's rank
+        string[] seeded = [.. BoardSeeder.Ids(options.BoardPlayers)];
+        var pages = new Latencies();
+        clock.Restart();
+        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        {
+            string id = seeded[Random.Shared.Next(seeded.Length)];
+            long start = Stopwatch.GetTimestamp();
+            using var answer = await http.GetAsync($"v1/players/{id}", ct);
+            string body = await answer.Content.ReadAsStringAsync(ct);
+            pages.Add(start);
+            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
+        });
+        TimeSpan pageTime = clock.Elapsed;
+
         // every accepted submit is reflected: each player's stored best is the highest value accepted for it
         int mismatches = 0, checkedBoards = 0;
         await Parallel.ForEachAsync(submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (who, ct) =>
@@ -156,6 +171,7 @@ public static class Program
 
         Console.WriteLine(submits.Summary("submit", submitTime));
         Console.WriteLine(reads.Summary($"top-20 of {options.BoardPlayers} players", readTime));
+        Console.WriteLine(pages.Summary($"player page on {options.BoardPlayers} players", pageTime));
         Console.WriteLine($"refused or failed requests: {refused}");
         Console.WriteLine($"accepted submits reflected: {(mismatches == 0 ? "all" : $"NO, {mismatches} of {checkedBoards} player boards differ")} ({checkedBoards} player boards checked)");
         await app.StopAsync(CancellationToken.None);

@@ -47,6 +47,15 @@ public sealed class ServerSettings
     /// <summary>Networks (address/prefix, such as 10.0.0.0/8) of trusted reverse proxies.</summary>
     public string[] TrustedNetworks { get; set; } = [];
 
+    public const int DefaultExactRanks = 2000;
+    public static readonly TimeSpan DefaultRankFreshness = TimeSpan.FromSeconds(5);
+
+    /// <summary>Ranks down to this one are counted afresh on every read; deeper ranks come from a copy of the
+    /// board no older than RankRefreshSeconds, since counting a million better values costs tens of milliseconds.</summary>
+    public int ExactRanks { get; set; } = DefaultExactRanks;
+
+    public int RankRefreshSeconds { get; set; } = (int)DefaultRankFreshness.TotalSeconds;
+
     public string ResolveDataDir()
     {
         string? dir = DataDir;

@@ -22,6 +22,8 @@ sealed class SettingsCheck : IValidateOptions<ServerSettings>
         AtLeast(nameof(settings.MaxConnections), settings.MaxConnections, 0);
         AtLeast(nameof(settings.ConnectionsPerAddress), settings.ConnectionsPerAddress, 1);
         AtLeast(nameof(settings.IdleSeconds), settings.IdleSeconds, 1);
+        AtLeast(nameof(settings.ExactRanks), settings.ExactRanks, 1);
+        AtLeast(nameof(settings.RankRefreshSeconds), settings.RankRefreshSeconds, 1);
         faults.AddRange(TrustedProxies.Faults(settings));
         return faults.Count == 0 ? ValidateOptionsResult.Success : ValidateOptionsResult.Fail(faults.Select(f => $"{ServerSettings.Section}:{f}"));
     }

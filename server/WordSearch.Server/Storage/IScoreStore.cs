@@ -9,6 +9,9 @@ public interface IScoreStore
     /// step exactly once.</summary>
     Task MigrateAsync(CancellationToken cancel);
 
+    /// <summary>Readies what makes reads fast (the copies of the boards for deep ranks); reads work before.</summary>
+    Task WarmAsync();
+
     Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel);
 
     /// <summary>The stored hash of the player's token and when the player registered, or null for an unknown player.</summary>

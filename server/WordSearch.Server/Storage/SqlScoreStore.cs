@@ -8,8 +8,17 @@ namespace quendal.wordsearch.server.Storage;
 public abstract class SqlScoreStore : IScoreStore
 {
     readonly TimeProvider clock;
+    readonly DeepRanks deepRanks;
+    readonly int exactRanks;
 
-    protected SqlScoreStore(TimeProvider clock) => this.clock = clock;
+    /// <summary>Ranks down to <paramref name="exactRanks"/> are counted in the database on every read; deeper
+    /// ones come from a copy of the board at most <paramref name="rankFreshness"/> old.</summary>
+    protected SqlScoreStore(TimeProvider clock, int exactRanks, TimeSpan rankFreshness)
+    {
+        this.clock = clock;
+        this.exactRanks = Math.Max(1, exactRanks);
+        deepRanks = new DeepRanks(ValuesDescendingAsync, clock, rankFreshness);
+    }
 
     /// <summary>The folder of the engine's schema steps.</summary>
     protected abstract string Engine { get; }
@@ -42,6 +51,8 @@ public abstract class SqlScoreStore : IScoreStore
         }
         await transaction.CommitAsync(cancel);
     }
+
+    public Task WarmAsync() => deepRanks.WarmAsync(Boards.All);
 
     public async Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel)
     {
@@ -115,8 +126,7 @@ public abstract class SqlScoreStore : IScoreStore
         if (page.Count == 0) return [];
         // the page's first rank counts the better values before it (none before the top); the rest follow
         // within the page
-        long better = start == 0 ? 0 : Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND value > @value", cancel,
-            ("board", board), ("value", page[0].value)), System.Globalization.CultureInfo.InvariantCulture);
+        long better = start == 0 ? 0 : await BetterAsync(connection, board, page[0].value, cancel);
         var ranked = new List<RankedScore>(page.Count);
         for (int i = 0; i < page.Count; i++)
         {
@@ -146,15 +156,14 @@ public abstract class SqlScoreStore : IScoreStore
     {
         await using DbConnection connection = await OpenAsync(cancel);
         if (await Scalar(connection, null, "SELECT name FROM players WHERE id = @id", cancel, ("id", id)) is not string name) return null;
-        var scores = new List<BoardStanding>();
-        await using (DbCommand command = Command(connection, null, """
-            SELECT s.board, s.value, (SELECT COUNT(*) FROM scores o WHERE o.board = s.board AND o.value > s.value) + 1
-            FROM scores s WHERE s.player_id = @id
-            """, ("id", id)))
+        var mine = new List<(string board, long value)>();
+        await using (DbCommand command = Command(connection, null, "SELECT board, value FROM scores WHERE player_id = @id", ("id", id)))
         await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
         {
-            while (await reader.ReadAsync(cancel)) scores.Add(new BoardStanding(reader.GetString(0), reader.GetInt64(2), reader.GetInt64(1)));
+            while (await reader.ReadAsync(cancel)) mine.Add((reader.GetString(0), reader.GetInt64(1)));
         }
+        var scores = new List<BoardStanding>(mine.Count);
+        foreach (var (board, value) in mine) scores.Add(new BoardStanding(board, await BetterAsync(connection, board, value, cancel) + 1, value));
         scores.Sort((a, b) => IndexOf(a.Board).CompareTo(IndexOf(b.Board)));
         var achievements = new List<AchievementRow>();
         await using (DbCommand command = Command(connection, null, "SELECT name, progress FROM achievements WHERE player_id = @id ORDER BY updated_at, name", ("id", id)))
@@ -163,6 +172,29 @@ public abstract class SqlScoreStore : IScoreStore
             while (await reader.ReadAsync(cancel)) achievements.Add(new AchievementRow(reader.GetString(0), reader.GetDouble(1)));
         }
         return new PlayerEntries(id, name, scores, achievements);
+    }
+
+    /// <summary>How many values of the board beat the value: counted in the database down to the exact
+    /// ranks, from the copy of the board below them, and in the database again while there is no copy.</summary>
+    async Task<long> BetterAsync(DbConnection connection, string board, long value, CancellationToken cancel)
+    {
+        const string above = "FROM scores WHERE board = @board AND value > @value";
+        long near = Convert.ToInt64(await Scalar(connection, null, $"SELECT COUNT(*) FROM (SELECT 1 {above} LIMIT @exact) AS better", cancel,
+            ("board", board), ("value", value), ("exact", exactRanks)), System.Globalization.CultureInfo.InvariantCulture);
+        if (near < exactRanks) return near;
+        if (await deepRanks.BetterAsync(board, value) is long deep) return Math.Max(near, deep);
+        return Convert.ToInt64(await Scalar(connection, null, $"SELECT COUNT(*) {above}", cancel, ("board", board), ("value", value)),
+            System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    async Task<long[]> ValuesDescendingAsync(string board, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        await using DbCommand command = Command(connection, null, "SELECT value FROM scores WHERE board = @board ORDER BY value DESC", ("board", board));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        var values = new List<long>();
+        while (await reader.ReadAsync(cancel)) values.Add(reader.GetInt64(0));
+        return [.. values];
     }
 
     static int IndexOf(string board)

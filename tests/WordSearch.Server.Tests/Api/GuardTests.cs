@@ -210,6 +210,7 @@ public sealed class GuardTests
         static Exception Failure() => new InvalidOperationException("SELECT secret FROM players -- connection refused at Npgsql.Internal");
 
         public Task MigrateAsync(CancellationToken cancel) => Task.CompletedTask;
+        public Task WarmAsync() => Task.CompletedTask;
         public Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel) => throw Failure();
         public Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel) => throw Failure();
         public Task<long?> BestAsync(string id, string board, CancellationToken cancel) => throw Failure();

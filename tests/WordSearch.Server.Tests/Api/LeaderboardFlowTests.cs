@@ -128,4 +128,29 @@ public sealed class LeaderboardFlowTests
         Assert.All(answers, best => Assert.InRange(best, 10, 500));
         Assert.Equal(500, Assert.Single((await app.api.TopAsync("Top Scores")).Entries).Value);
     }
+
+    /// <summary>Ranks below the few counted afresh come from a copy of the board: they agree with a count of
+    /// the better values, ties and all, whether the copy has been taken yet or not.</summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Deep_ranks_agree_with_the_better_values(string engine)
+    {
+        await using var app = await ScoresApp.StartAsync(engine, new Dictionary<string, string> { ["ExactRanks"] = "2", ["RankRefreshSeconds"] = "1" });
+        long[] values = [60, 50, 50, 40, 30, 20, 20, 10];
+        var players = new List<Player>();
+        foreach (long value in values)
+        {
+            Player player = await app.api.RegisterAsync($"P{players.Count}");
+            await app.api.SubmitOkAsync(player, "Classic", value);
+            players.Add(player);
+        }
+        long[] expected = [.. values.Select(v => values.Count(o => o > v) + 1L)];
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < players.Count; i++)
+                Assert.Equal(expected[i], (await app.api.EntriesAsync(players[i])).Scores.Single().Rank);
+            var page = await app.api.TopAsync("Classic", start: 4, count: 4);
+            Assert.Equal(expected[4..], page.Entries.Select(e => e.Rank));
+            await Task.Delay(100);
+        }
+    }
 }
