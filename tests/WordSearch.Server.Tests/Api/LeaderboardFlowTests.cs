@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace quendal.wordsearch.server.tests.Api;
 
@@ -129,12 +130,14 @@ public sealed class LeaderboardFlowTests
         Assert.Equal(500, Assert.Single((await app.api.TopAsync("Top Scores")).Entries).Value);
     }
 
-    /// <summary>Ranks below the few counted afresh come from a copy of the board: they agree with a count of
-    /// the better values, ties and all, whether the copy has been taken yet or not.</summary>
+    /// <summary>Ranks below the few counted afresh come from a copy of the board, taken again once it is older
+    /// than its freshness: once that time has passed, they agree with a count of the better values, ties and all.</summary>
     [Theory, OnSqlite, OnPostgres]
-    public async Task Deep_ranks_agree_with_the_better_values(string engine)
+    public async Task Deep_ranks_agree_with_the_better_values_once_the_copy_is_fresh(string engine)
     {
-        await using var app = await ScoresApp.StartAsync(engine, new Dictionary<string, string> { ["ExactRanks"] = "2", ["RankRefreshSeconds"] = "1" });
+        var clock = new ManualClock(new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero));
+        await using var app = await ScoresApp.StartAsync(engine, new Dictionary<string, string> { ["ExactRanks"] = "2", ["RankRefreshSeconds"] = "1" },
+            s => s.AddSingleton<TimeProvider>(clock));
         long[] values = [60, 50, 50, 40, 30, 20, 20, 10];
         var players = new List<Player>();
         foreach (long value in values)
@@ -144,13 +147,26 @@ public sealed class LeaderboardFlowTests
             players.Add(player);
         }
         long[] expected = [.. values.Select(v => values.Count(o => o > v) + 1L)];
-        for (int round = 0; round < 3; round++)
+        clock.Advance(TimeSpan.FromSeconds(2));
+        async Task<long[]> Ranks()
         {
-            for (int i = 0; i < players.Count; i++)
-                Assert.Equal(expected[i], (await app.api.EntriesAsync(players[i])).Scores.Single().Rank);
-            var page = await app.api.TopAsync("Classic", start: 4, count: 4);
-            Assert.Equal(expected[4..], page.Entries.Select(e => e.Rank));
-            await Task.Delay(100);
+            var ranks = new List<long>();
+            foreach (Player player in players) ranks.Add((await app.api.EntriesAsync(player)).Scores.Single().Rank);
+            return [.. ranks];
         }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        long[] seen = await Ranks();
+        while (!seen.SequenceEqual(expected) && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            await Task.Delay(20);
+            seen = await Ranks();
+        }
+        Assert.Equal(expected, seen);
+        Assert.Equal(expected[4..], (await app.api.TopAsync("Classic", start: 4, count: 4)).Entries.Select(e => e.Rank));
+        // the ranks counted afresh never wait for a copy
+        Player leader = await app.api.RegisterAsync("Leader");
+        await app.api.SubmitOkAsync(leader, "Classic", 70);
+        Assert.Equal(1, (await app.api.EntriesAsync(leader)).Scores.Single().Rank);
+        Assert.Equal(2, (await app.api.EntriesAsync(players[0])).Scores.Single().Rank);
     }
 }
