@@ -130,6 +130,32 @@ public sealed class OnlineGameServicesTests
         Assert.False(File.Exists(game.QueueFile));
     }
 
+    /// <summary>A server whose database was thrown away refuses the player's token for good: the game
+    /// registers the player there again under the same name and its queue arrives under the new id.</summary>
+    [Fact]
+    public async Task After_the_server_forgets_the_player_the_game_registers_again_and_its_queue_arrives()
+    {
+        await using var server = await LiveServer.StartAsync();
+        using var game = new OnlineGame(server.Address);
+        Assert.True(game.SignIn());
+        string before = game.services.LocalPlayer!.Id;
+        game.services.ReportScore(300, "Classic");
+        Assert.True(game.Until(() => game.services.QueuedReports == 0));
+
+        await server.ResetAsync();
+        game.services.ReportScore(500, "Classic");
+        game.services.ReportScore(90, "Blitz");
+        Assert.True(game.Until(() => game.services.QueuedReports == 0 && game.services.LocalPlayer!.Id != before), "the queue never reached the reset server");
+        string after = game.services.LocalPlayer!.Id;
+        var entries = await server.Api().EntriesAsync(new Player(after, "", ""));
+        Assert.Equal("Ada", entries.Name);
+        Assert.Equal([("Classic", 500L), ("Blitz", 90L)], entries.Scores.Select(s => (s.Board, s.Value)));
+        // the next start of the game is the new player
+        game.Restart();
+        Assert.True(game.SignIn());
+        Assert.Equal(after, game.services.LocalPlayer!.Id);
+    }
+
     [Fact]
     public async Task A_report_the_server_refuses_for_good_is_dropped_and_does_not_hold_up_the_rest()
     {

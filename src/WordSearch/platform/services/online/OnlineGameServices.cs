@@ -141,7 +141,11 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
         credentials = who;
         signedIn = true;
         failedAutoSignIns = 0;
-        sender = new ReportSender(client, files, timings, who, carriedOver);
+        ReportSender? started = null;
+        started = sender = new ReportSender(client, files, timings, who, carriedOver, again => scheduler.Post(() =>
+        {
+            if (sender == started && signedIn) credentials = again;
+        }));
         carriedOver = [];
         Debug.Log($"Online game services: signed in as {who.Name} at {server}");
         UserLoginSucceeded?.Invoke();

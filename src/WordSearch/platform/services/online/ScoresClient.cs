@@ -21,7 +21,8 @@ enum AnswerKind
     Unavailable,
 }
 
-readonly record struct Answer<T>(AnswerKind Kind, T? Value, string Problem, TimeSpan? RetryAfter = null);
+/// <summary>The status is the HTTP status of the answer, 0 when none came.</summary>
+readonly record struct Answer<T>(AnswerKind Kind, T? Value, string Problem, TimeSpan? RetryAfter = null, int Status = 0);
 
 /// <summary>The scores server's API over HTTP. Every request is bounded in time and in the size of its
 /// answer, follows no redirects (a redirect could carry the token elsewhere) and never throws: the result says
@@ -77,14 +78,14 @@ sealed class ScoresClient : IDisposable
             if (answer.IsSuccessStatusCode)
             {
                 T? value = await answer.Content.ReadFromJsonAsync(shape, cancel).ConfigureAwait(false);
-                return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "");
+                return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "", Status: status);
             }
             string problem = $"the server answered {status} {answer.ReasonPhrase}";
-            if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem);
+            if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem, Status: status);
             if (answer.StatusCode == HttpStatusCode.TooManyRequests || status >= 500 || status == 408
                 || status == 404 && method != HttpMethod.Get)
-                return new Answer<T>(AnswerKind.Unavailable, default, problem, RetryAfter(answer));
-            return new Answer<T>(AnswerKind.Refused, default, problem);
+                return new Answer<T>(AnswerKind.Unavailable, default, problem, RetryAfter(answer), status);
+            return new Answer<T>(AnswerKind.Refused, default, problem, Status: status);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
