@@ -102,6 +102,13 @@ public sealed class WSGameLanguage
     public string topScores_emptyListText { get; set; } = "";
     public string topScores_signInLabel { get; set; } = "";
     public string topScores_signOutLabel { get; set; } = "";
+    /// <summary>Under the top list: {0} is the scores server's address.</summary>
+    public string topScores_fromServer { get; set; } = "";
+    public string topScores_fromComputer { get; set; } = "";
+    /// <summary>Over the list when the last load had no answer.</summary>
+    public string topScores_unreachable { get; set; } = "";
+    /// <summary>{0} is the number of scores and achievements the server has not taken yet.</summary>
+    public string topScores_waiting { get; set; } = "";
     public string profile_userInformationLabel { get; set; } = "";
     /// <summary>Under the name field while the player renames themselves.</summary>
     public string profile_nameHint { get; set; } = "";

@@ -156,6 +156,25 @@ public sealed class OnlineGameServicesTests
         Assert.Equal(after, game.services.LocalPlayer!.Id);
     }
 
+    /// <summary>A queue that waits a long while after a failure goes out as soon as a load has an answer
+    /// again: the server is back, and the list the player looks at should show what was queued.</summary>
+    [Fact]
+    public async Task An_answer_to_a_load_ends_the_queues_wait()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var patient = OnlineTimings.Quick with { RetryDelay = TimeSpan.FromMinutes(1), MaxRetryDelay = TimeSpan.FromMinutes(1) };
+        using var game = new OnlineGame(server.Address, timings: patient);
+        Assert.True(game.SignIn());
+        await server.StopAsync();
+        game.services.ReportScore(250, "Classic");
+        Assert.False(game.Until(() => game.services.QueuedReports == 0, 0.5));
+
+        await server.RestartAsync();
+        Assert.NotNull(game.Answer<ScoreEntry[]?>(done => game.services.LoadScores("Classic", 0, 20, (_, e) => done(e))));
+        Assert.True(game.Until(() => game.services.QueuedReports == 0, 5), "the queue still waits");
+        Assert.Equal(250, (await server.Api().EntriesAsync(new Player(game.services.LocalPlayer!.Id, "", ""))).Scores.Single().Value);
+    }
+
     [Fact]
     public async Task A_report_the_server_refuses_for_good_is_dropped_and_does_not_hold_up_the_rest()
     {

@@ -17,6 +17,12 @@ public interface IGameServices
     /// another program's lock): it is left as it is, and the game says so once.</summary>
     bool fileLeftAlone { get; }
 
+    /// <summary>The scores server the lists come from (its host and port), or null when they are this computer's.</summary>
+    string? ScoresServerHost { get; }
+
+    /// <summary>Reports made and not yet taken by the scores server; the local backend keeps each at once.</summary>
+    int WaitingReports { get; }
+
     /// <summary>The signed-in player, or null.</summary>
     PlayerProfile? LocalPlayer { get; }
 

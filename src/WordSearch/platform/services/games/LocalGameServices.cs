@@ -40,6 +40,10 @@ public sealed partial class LocalGameServices : IGameServices
     /// <summary>True when services.json could not be opened at start: it is left as it is for this run.</summary>
     public bool fileLeftAlone => file.unreadable != null;
 
+    public string? ScoresServerHost => null;
+
+    public int WaitingReports => 0;
+
     /// <summary>The signed-in player, or null.</summary>
     public PlayerProfile? LocalPlayer => player?.ToProfile();
 

@@ -108,7 +108,11 @@ public sealed partial class OnlineGameServices
             {
                 return null;
             }
-            if (answer.Kind == AnswerKind.Ok) return answer.Value;
+            if (answer.Kind == AnswerKind.Ok)
+            {
+                sender?.ServerAnswered();
+                return answer.Value;
+            }
             if (answer.Kind != AnswerKind.Unavailable || attempt >= timings.LoadRetries || closing.IsCancellationRequested)
             {
                 Debug.Log($"Online game services: {what} could not be loaded: {answer.Problem}");

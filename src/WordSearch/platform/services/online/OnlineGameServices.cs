@@ -60,8 +60,12 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
 
     public PlayerProfile? LocalPlayer => signedIn && credentials != null ? new PlayerProfile(credentials.Id, credentials.Name) : null;
 
-    /// <summary>Reports waiting to be sent (for the tests and the log).</summary>
+    /// <summary>Reports waiting to be sent.</summary>
     public int QueuedReports => sender?.Waiting ?? carriedOver.Length;
+
+    public string? ScoresServerHost => server.Authority;
+
+    public int WaitingReports => QueuedReports;
 
     /// <summary>The queue of an earlier run is sent once its player signs in again.</summary>
     void LoadQueue()

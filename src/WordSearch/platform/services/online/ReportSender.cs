@@ -16,6 +16,8 @@ sealed class ReportSender : IDisposable
     readonly Lock gate = new();
     readonly List<QueuedReport> queue;
     readonly SemaphoreSlim wake = new(0);
+    // ends a wait after a failure early: a load just had an answer, so the server is back
+    readonly SemaphoreSlim answered = new(0, 1);
     readonly CancellationTokenSource stop = new();
     readonly Task running;
     bool failing;
@@ -51,6 +53,21 @@ sealed class ReportSender : IDisposable
             Save();
         }
         wake.Release();
+    }
+
+    /// <summary>Called when another request of the game had an answer from the server: a sender waiting after
+    /// a failure tries again now rather than at the end of its wait.</summary>
+    public void ServerAnswered()
+    {
+        if (!Volatile.Read(ref failing) || answered.CurrentCount > 0) return;
+        try
+        {
+            answered.Release();
+        }
+        catch (Exception e) when (e is SemaphoreFullException or ObjectDisposedException)
+        {
+            // released by another answer at the same moment, or the sender stopped meanwhile
+        }
     }
 
     async Task RunAsync()
@@ -147,7 +164,7 @@ sealed class ReportSender : IDisposable
         try
         {
             if (wakeable) await wake.WaitAsync(time, stop.Token).ConfigureAwait(false);
-            else await Task.Delay(time, stop.Token).ConfigureAwait(false);
+            else await answered.WaitAsync(time, stop.Token).ConfigureAwait(false);
             return true;
         }
         catch (OperationCanceledException)
@@ -171,5 +188,6 @@ sealed class ReportSender : IDisposable
         }
         stop.Dispose();
         wake.Dispose();
+        answered.Dispose();
     }
 }
