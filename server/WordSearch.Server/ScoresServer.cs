@@ -1,7 +1,9 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.Options;
+using Prometheus;
 using quendal.wordsearch.server.Api;
+using quendal.wordsearch.server.Operations;
 using quendal.wordsearch.server.Security;
 using quendal.wordsearch.server.Storage;
 
@@ -39,7 +41,10 @@ public static class ScoresServer
         services.AddSingleton<PlayerWriteLimiter>();
         services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();
+        services.AddAuthentication(PlayerTokenAuthentication.Name).AddScheme<Microsoft.AspNetCore.Authentication.AuthenticationSchemeOptions, PlayerTokenAuthentication>(PlayerTokenAuthentication.Name, null);
+        services.AddAuthorization();
         services.AddAddressRateLimit();
+        services.AddOperations();
         services.ConfigureHttpJsonOptions(json =>
         {
             json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default);
@@ -64,6 +69,12 @@ public static class ScoresServer
         app.Services.GetRequiredService<TrustedProxies>().Fill(forwarded);
         app.UseForwardedHeaders(forwarded);
         app.UseRateLimiter();
+        app.UseAuthentication();
+        app.UseAuthorization();
+        // each server its own registry: the counts are this server's, also with several in one process
+        var metrics = Metrics.NewCustomRegistry();
+        app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics)));
+        app.MapOperations(metrics);
         app.MapOpenApi(OpenApiPath);
         var api = app.MapGroup("/v1");
         api.MapPlayers();

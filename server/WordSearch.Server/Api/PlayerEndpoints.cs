@@ -14,13 +14,13 @@ static class PlayerEndpoints
             .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400).Refusing()
             .WithSummary("Registers a player: returns the new id and the secret token that every later write of the player needs");
         api.MapPut("/players/{id}/name", Rename)
-            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
+            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Renames the player");
         api.MapPost("/players/{id}/scores", Submit)
-            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
+            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Submits a value to a board; the player's best value there is kept");
         api.MapPost("/players/{id}/achievements", Achieve)
-            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().WithMetadata(new NeedsPlayerToken())
+            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Reports progress with an achievement (100 unlocks it); progress never goes back");
         api.MapGet("/players/{id}", Entries)
             .Produces<PlayerEntriesResponse>().Produces<ErrorResponse>(404).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
@@ -39,9 +39,9 @@ static class PlayerEndpoints
         return Results.Json(new RegisterResponse(id, name, token), ServerJson.Default.RegisterResponse, statusCode: StatusCodes.Status201Created);
     }
 
-    static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if ((await WriteAccess.CheckAsync(context, id, tokens, limiter)).denied is IResult denied) return denied;
+        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RenameRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
@@ -49,26 +49,25 @@ static class PlayerEndpoints
         return Results.Json(new ProfileResponse(id, name), ServerJson.Default.ProfileResponse);
     }
 
-    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
+    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
     {
-        var (denied, player) = await WriteAccess.CheckAsync(context, id, tokens, limiter);
-        if (denied != null) return denied;
+        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!Boards.IsKnown(request!.Board)) return Refusals.BadRequest($"there is no board of that name; the boards are {string.Join(", ", Boards.All)}");
         // the most the game's scoring rules let this player have made: a running total grows with the time
         // since the player registered, the best of a mode is one level's or one run's
         long limit = request.Board == Boards.TopScores
-            ? ScoreLimits.MostRunningTotal(clock.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(player!.CreatedAt))
+            ? ScoreLimits.MostRunningTotal(clock.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(PlayerTokenAuthentication.RegisteredAt(context.User)))
             : ScoreLimits.MostOnModeBoard(request.Board);
         if (request.Value < 0 || request.Value > limit) return Refusals.BadRequest($"a value on this board lies between 0 and {limit}");
         long best = await store.SubmitAsync(id, request.Board, request.Value, context.RequestAborted);
         return Results.Json(new SubmitResponse(request.Board, best), ServerJson.Default.SubmitResponse);
     }
 
-    static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, TokenHashCache tokens, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
+    static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if ((await WriteAccess.CheckAsync(context, id, tokens, limiter)).denied is IResult denied) return denied;
+        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.AchievementRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (Achievements.Find(request!.Name) is not Achievements.Step step) return Refusals.BadRequest("there is no achievement of that name");

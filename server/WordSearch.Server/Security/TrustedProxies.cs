@@ -30,6 +30,14 @@ sealed class TrustedProxies
         return addresses.Contains(address) || networks.Any(n => n.Contains(address));
     }
 
+    /// <summary>The client, as the forwarded address says it, is on this machine or a trusted network (a
+    /// trusted proxy's own address is not enough: everyone's requests come through it).</summary>
+    public bool MayReadMetrics(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6) address = address.MapToIPv4();
+        return IPAddress.IsLoopback(address) || networks.Any(n => n.Contains(address));
+    }
+
     public void Fill(ForwardedHeadersOptions options)
     {
         options.KnownProxies.Clear();

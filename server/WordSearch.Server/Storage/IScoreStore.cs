@@ -9,6 +9,9 @@ public interface IScoreStore
     /// step exactly once.</summary>
     Task MigrateAsync(CancellationToken cancel);
 
+    /// <summary>True when the database answers and its schema is in place.</summary>
+    Task<bool> IsReadyAsync(CancellationToken cancel);
+
     /// <summary>Readies what makes reads fast (the copies of the boards for deep ranks); reads work before.</summary>
     Task WarmAsync();
 

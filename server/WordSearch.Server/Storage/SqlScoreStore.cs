@@ -54,6 +54,14 @@ public abstract class SqlScoreStore : IScoreStore
 
     public Task WarmAsync() => deepRanks.WarmAsync(Boards.All);
 
+    public async Task<bool> IsReadyAsync(CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        int newest = SchemaScripts.For(Engine)[^1].Version;
+        object? have = await Scalar(connection, null, "SELECT MAX(version) FROM schema_version", cancel);
+        return have is not (null or DBNull) && Convert.ToInt32(have, System.Globalization.CultureInfo.InvariantCulture) >= newest;
+    }
+
     public async Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel)
     {
         using var turn = await EnterWriteAsync(cancel);

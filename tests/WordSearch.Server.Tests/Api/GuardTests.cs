@@ -205,12 +205,13 @@ public sealed class GuardTests
         Assert.Equal(3, (await app.api.EntriesAsync(ada)).Scores.Single().Value);
     }
 
-    sealed class BrokenStore : IScoreStore
+    internal sealed class BrokenStore : IScoreStore
     {
         static Exception Failure() => new InvalidOperationException("SELECT secret FROM players -- connection refused at Npgsql.Internal");
 
         public Task MigrateAsync(CancellationToken cancel) => Task.CompletedTask;
         public Task WarmAsync() => Task.CompletedTask;
+        public Task<bool> IsReadyAsync(CancellationToken cancel) => throw Failure();
         public Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel) => throw Failure();
         public Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel) => throw Failure();
         public Task<long?> BestAsync(string id, string board, CancellationToken cancel) => throw Failure();
