@@ -38,6 +38,10 @@ public static class ScoresServer
         services.TryAddTimeProvider();
         services.AddSingleton(ScoreStores.Create);
         services.AddHostedService<SchemaMigration>();
+        // the limits hold across every instance on one PostgreSQL; on SQLite there is one instance
+        services.AddSingleton<IWindowCounts>(s => s.GetRequiredService<IScoreStore>() is PostgresScoreStore postgres
+            ? new PostgresWindowCounts(postgres.Source, s.GetRequiredService<TimeProvider>(), s.GetRequiredService<ILogger<PostgresWindowCounts>>())
+            : new MemoryWindowCounts());
         services.AddSingleton<PlayerWriteLimiter>();
         services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();

@@ -29,7 +29,7 @@ static class PlayerEndpoints
 
     static async Task<IResult> Register(HttpContext context, IScoreStore store, RegistrationLimiter registrations, IOptions<ServerSettings> settings)
     {
-        if (registrations.TryTake(AddressLimiter.AddressOf(context)) is TimeSpan wait) return Refusals.TooMany(wait);
+        if (await registrations.TryTakeAsync(AddressLimiter.AddressOf(context), context.RequestAborted) is TimeSpan wait) return Refusals.TooMany(wait);
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RegisterRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
@@ -41,7 +41,7 @@ static class PlayerEndpoints
 
     static async Task<IResult> Rename(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
+        if (await WriteLimit.CheckAsync(id, limiter, context.RequestAborted) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RenameRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
@@ -51,7 +51,7 @@ static class PlayerEndpoints
 
     static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
     {
-        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
+        if (await WriteLimit.CheckAsync(id, limiter, context.RequestAborted) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (!Boards.IsKnown(request!.Board)) return Refusals.BadRequest($"there is no board of that name; the boards are {string.Join(", ", Boards.All)}");
@@ -67,7 +67,7 @@ static class PlayerEndpoints
 
     static async Task<IResult> Achieve(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings)
     {
-        if (WriteLimit.Check(id, limiter) is IResult denied) return denied;
+        if (await WriteLimit.CheckAsync(id, limiter, context.RequestAborted) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.AchievementRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (Achievements.Find(request!.Name) is not Achievements.Step step) return Refusals.BadRequest("there is no achievement of that name");

@@ -12,10 +12,10 @@ static class AddressRateLimit
     public static IServiceCollection AddAddressRateLimit(this IServiceCollection services)
     {
         services.AddRateLimiter(_ => { });
-        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>, TimeProvider>((limits, options, clock) =>
+        services.AddOptions<RateLimiterOptions>().Configure<IOptions<ServerSettings>, TimeProvider, IWindowCounts>((limits, options, clock, counts) =>
         {
             ServerSettings settings = options.Value;
-            limits.GlobalLimiter = new AddressLimiter(new FixedWindowCounter(settings.AddressPermits, settings.RateWindowSeconds, clock));
+            limits.GlobalLimiter = new AddressLimiter(new FixedWindowCounter("requests", settings.AddressPermits, settings.RateWindowSeconds, clock, counts));
             limits.OnRejected = (rejected, cancel) =>
             {
                 TimeSpan wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out TimeSpan after) ? after : TimeSpan.FromSeconds(1);

@@ -23,6 +23,9 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable, IDispo
 
     protected override string Engine => "postgres";
 
+    /// <summary>The pool of connections, shared with the rate limits kept in the same database.</summary>
+    internal NpgsqlDataSource Source => source;
+
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel) => await source.OpenConnectionAsync(cancel);
 
     protected override async Task LockSchemaAsync(DbConnection connection, DbTransaction transaction, CancellationToken cancel)

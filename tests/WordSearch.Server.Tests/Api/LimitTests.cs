@@ -96,4 +96,44 @@ public sealed class LimitTests
         using var again = await request();
         Assert.NotEqual(HttpStatusCode.TooManyRequests, again.StatusCode);
     }
+
+    /// <summary>Two instances on one PostgreSQL count every limit together: what one has let through, the
+    /// other does not let through again.</summary>
+    [Theory, OnPostgres]
+    public async Task Limits_hold_across_instances_on_one_database(string engine)
+    {
+        var (postgres, drop) = await TestPostgres.NewSchemaAsync();
+        try
+        {
+            var settings = new Dictionary<string, string> { ["AddressPermits"] = "12", ["AddressRegistrations"] = "2", ["PlayerWritePermits"] = "3", ["RateWindowSeconds"] = "600" };
+            await using var first = await ScoresApp.StartAsync(engine, settings, sharedPostgres: postgres);
+            await using var second = await ScoresApp.StartAsync(engine, settings, sharedPostgres: postgres);
+            Player ada = await first.api.RegisterAsync("Ada");
+            using (var register = await second.api.SendAsync(HttpMethod.Post, "/v1/players", """{"name":"Bob"}"""))
+                Assert.Equal(HttpStatusCode.Created, register.StatusCode);
+            using (var third = await first.api.SendAsync(HttpMethod.Post, "/v1/players", """{"name":"Cy"}"""))
+                Assert.Equal(HttpStatusCode.TooManyRequests, third.StatusCode);
+
+            var writes = new List<HttpStatusCode>();
+            foreach (var app in new[] { first, second, first, second })
+            {
+                using var answer = await app.api.SubmitAsync(ada, "Classic", 10 + writes.Count);
+                writes.Add(answer.StatusCode);
+            }
+            Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], writes);
+
+            // 3 registrations and 4 writes so far: 5 of the address's 12 requests are left, on either instance
+            var reads = new List<HttpStatusCode>();
+            for (int i = 0; i < 8; i++)
+            {
+                using var answer = await (i % 2 == 0 ? first : second).api.http.GetAsync("/v1/boards/Classic/top");
+                reads.Add(answer.StatusCode);
+            }
+            Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 5), .. Enumerable.Repeat(HttpStatusCode.TooManyRequests, 3)], reads);
+        }
+        finally
+        {
+            await drop();
+        }
+    }
 }
