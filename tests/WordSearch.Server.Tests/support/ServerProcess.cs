@@ -73,6 +73,13 @@ public sealed partial class ServerProcess : IDisposable
 
     public bool WaitForExit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Kills the server outright, as a crash or a lost machine would: no shutdown of any kind.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit(TimeSpan.FromSeconds(10));
+    }
+
     [GeneratedRegex(@"Now listening on: (http://127\.0\.0\.1:\d+)")]
     private static partial Regex ListeningLine();
 
