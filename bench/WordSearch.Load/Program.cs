@@ -74,10 +74,9 @@ public static class Program
         List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
             "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
         if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
-        await using var app = ScoresServer.Create([.. serverArgs]);
-        await app.StartAsync(cancel);
-        var address = new Uri(app.Urls.Single() + "/");
-        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, server at {address}, {Environment.ProcessorCount} cores");
+        await using var server = await StartServerAsync(options, serverArgs, cancel);
+        Uri address = server.address;
+        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
 
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
         {
@@ -174,8 +173,31 @@ public static class Program
         Console.WriteLine(pages.Summary($"player page on {options.BoardPlayers} players", pageTime));
         Console.WriteLine($"refused or failed requests: {refused}");
         Console.WriteLine($"accepted submits reflected: {(mismatches == 0 ? "all" : $"NO, {mismatches} of {checkedBoards} player boards differ")} ({checkedBoards} player boards checked)");
-        await app.StopAsync(CancellationToken.None);
         if (mismatches != 0) throw new InvalidOperationException("stored best values differ from the accepted submits");
+    }
+
+    /// <summary>The server in this process, or instances of it behind nginx.</summary>
+    sealed class Running(Uri address, Func<ValueTask> stop) : IAsyncDisposable
+    {
+        public readonly Uri address = address;
+
+        public ValueTask DisposeAsync() => stop();
+    }
+
+    static async Task<Running> StartServerAsync(LoadOptions options, List<string> serverArgs, CancellationToken cancel)
+    {
+        if (options.Instances > 0)
+        {
+            var cluster = await LoadCluster.StartAsync(serverArgs, options.Instances, cancel);
+            return new Running(cluster.Address, cluster.DisposeAsync);
+        }
+        var app = ScoresServer.Create([.. serverArgs]);
+        await app.StartAsync(cancel);
+        return new Running(new Uri(app.Urls.Single() + "/"), async () =>
+        {
+            await app.StopAsync(CancellationToken.None);
+            await app.DisposeAsync();
+        });
     }
 
     static async Task Admin(string connection, string sql)
