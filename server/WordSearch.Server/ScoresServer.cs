@@ -4,6 +4,7 @@ using Microsoft.Extensions.Options;
 using Prometheus;
 using quendal.wordsearch.server.Api;
 using quendal.wordsearch.server.Operations;
+using quendal.wordsearch.server.Pages;
 using quendal.wordsearch.server.Security;
 using quendal.wordsearch.server.Storage;
 
@@ -80,6 +81,7 @@ public static class ScoresServer
         app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics)));
         app.MapOperations(metrics);
         app.MapOpenApi(OpenApiPath);
+        app.MapPages();
         var api = app.MapGroup("/v1");
         api.MapPlayers();
         api.MapBoards();
