@@ -85,6 +85,7 @@ public static class ScoresServer
         var api = app.MapGroup("/v1");
         api.MapPlayers();
         api.MapBoards();
+        api.MapDaily();
         return app;
     }
 

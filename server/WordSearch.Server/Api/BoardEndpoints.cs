@@ -40,7 +40,7 @@ static class BoardEndpoints
         return Results.Json(new ProfilesResponse(found.Select(p => new ProfileResponse(p.Id, p.Name)).ToList()), ServerJson.Default.ProfilesResponse);
     }
 
-    static bool TryQueryNumber(HttpContext context, string key, int fallback, int least, int most, out int value)
+    public static bool TryQueryNumber(HttpContext context, string key, int fallback, int least, int most, out int value)
     {
         var given = context.Request.Query[key];
         value = fallback;

@@ -38,7 +38,7 @@ sealed class HtmlPage(string title)
         .Append("<meta name=\"viewport\" content=\"width=device-width, initial-scale=1\">")
         .Append("<title>").Append(WebUtility.HtmlEncode(title)).Append(" · Word Search scores</title>")
         .Append("<link rel=\"stylesheet\" href=\"").Append(SiteStyle.Path).Append("\"></head><body>")
-        .Append("<header><a class=\"home\" href=\"/\">Word Search scores</a><nav><a href=\"/\">Top lists</a></nav></header><main>")
+        .Append("<header><a class=\"home\" href=\"/\">Word Search scores</a><nav><a href=\"/\">Top lists</a><a href=\"/daily\">Daily puzzle</a></nav></header><main>")
         .Append(body)
         .Append("</main></body></html>\n")
         .ToString();

@@ -30,5 +30,6 @@ static class SiteStyle
         .empty { color: #5b6d73; margin: .3rem 0; }
         ul.badges li { grid-template-columns: 1fr auto; }
         a { color: #01606a; }
+        a.light { color: #fff; }
         """;
 }

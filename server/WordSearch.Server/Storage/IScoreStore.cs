@@ -36,6 +36,16 @@ public interface IScoreStore
     /// then by player id.</summary>
     Task<IReadOnlyList<RankedScore>> TopAsync(string board, int start, int count, CancellationToken cancel);
 
+    /// <summary>Keeps the daily result when it beats the player's result of that day and language (less time,
+    /// or as little time and fewer hints), atomically; returns the result kept and its rank.</summary>
+    Task<DailyStanding> ReportDailyAsync(string id, string day, string language, int seconds, int hints, CancellationToken cancel);
+
+    /// <summary>The player's result of the day and language with its rank, or null when there is none.</summary>
+    Task<DailyStanding?> DailyOfAsync(string id, string day, string language, CancellationToken cancel);
+
+    /// <summary>The day's results in the language, best first; equal results share a rank.</summary>
+    Task<IReadOnlyList<DailyStanding>> DailyStandingsAsync(string day, string language, int start, int count, CancellationToken cancel);
+
     /// <summary>The known players among the ids, in the order asked.</summary>
     Task<IReadOnlyList<PlayerProfileRow>> ProfilesAsync(IReadOnlyList<string> ids, CancellationToken cancel);
 

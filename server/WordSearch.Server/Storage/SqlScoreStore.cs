@@ -144,6 +144,59 @@ public abstract class SqlScoreStore : IScoreStore
         return ranked;
     }
 
+    public async Task<DailyStanding> ReportDailyAsync(string id, string day, string language, int seconds, int hints, CancellationToken cancel)
+    {
+        using (var turn = await EnterWriteAsync(cancel))
+        {
+            await using DbConnection connection = await OpenAsync(cancel);
+            // one statement decides, so of two results at once the better always stays
+            await Execute(connection, null, """
+                INSERT INTO daily_results (day, language, player_id, seconds, hints, reached_at) VALUES (@day, @language, @id, @seconds, @hints, @now)
+                ON CONFLICT (day, language, player_id) DO UPDATE SET seconds = excluded.seconds, hints = excluded.hints, reached_at = excluded.reached_at
+                WHERE excluded.seconds < daily_results.seconds OR (excluded.seconds = daily_results.seconds AND excluded.hints < daily_results.hints)
+                """, cancel, ("day", day), ("language", language), ("id", id), ("seconds", seconds), ("hints", hints), ("now", Now));
+        }
+        return (await DailyOfAsync(id, day, language, cancel))!;
+    }
+
+    public async Task<DailyStanding?> DailyOfAsync(string id, string day, string language, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        await using DbCommand command = Command(connection, null, """
+            SELECT d.seconds, d.hints, (SELECT COUNT(*) FROM daily_results o WHERE o.day = d.day AND o.language = d.language
+                AND (o.seconds < d.seconds OR (o.seconds = d.seconds AND o.hints < d.hints))) + 1
+            FROM daily_results d WHERE d.day = @day AND d.language = @language AND d.player_id = @id
+            """, ("day", day), ("language", language), ("id", id));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new DailyStanding(id, reader.GetInt64(2), reader.GetInt32(0), reader.GetInt32(1)) : null;
+    }
+
+    public async Task<IReadOnlyList<DailyStanding>> DailyStandingsAsync(string day, string language, int start, int count, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        var page = new List<(string id, int seconds, int hints)>(count);
+        await using (DbCommand command = Command(connection, null, """
+            SELECT player_id, seconds, hints FROM daily_results WHERE day = @day AND language = @language
+            ORDER BY seconds, hints, reached_at, player_id LIMIT @count OFFSET @start
+            """, ("day", day), ("language", language), ("count", count), ("start", start)))
+        await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
+        {
+            while (await reader.ReadAsync(cancel)) page.Add((reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2)));
+        }
+        if (page.Count == 0) return [];
+        long better = start == 0 ? 0 : Convert.ToInt64(await Scalar(connection, null, """
+            SELECT COUNT(*) FROM daily_results WHERE day = @day AND language = @language
+            AND (seconds < @seconds OR (seconds = @seconds AND hints < @hints))
+            """, cancel, ("day", day), ("language", language), ("seconds", page[0].seconds), ("hints", page[0].hints)), System.Globalization.CultureInfo.InvariantCulture);
+        var ranked = new List<DailyStanding>(page.Count);
+        for (int i = 0; i < page.Count; i++)
+        {
+            bool tie = i > 0 && page[i].seconds == page[i - 1].seconds && page[i].hints == page[i - 1].hints;
+            ranked.Add(new DailyStanding(page[i].id, i == 0 ? better + 1 : tie ? ranked[i - 1].Rank : start + i + 1, page[i].seconds, page[i].hints));
+        }
+        return ranked;
+    }
+
     public async Task<IReadOnlyList<PlayerProfileRow>> ProfilesAsync(IReadOnlyList<string> ids, CancellationToken cancel)
     {
         if (ids.Count == 0) return [];

@@ -220,6 +220,9 @@ public sealed class GuardTests
         public Task<AchievementRow> ReportAchievementAsync(string id, string name, double progress, CancellationToken cancel) => throw Failure();
         public Task<IReadOnlyList<RankedScore>> TopAsync(string board, int start, int count, CancellationToken cancel) => throw Failure();
         public Task<IReadOnlyList<PlayerProfileRow>> ProfilesAsync(IReadOnlyList<string> ids, CancellationToken cancel) => throw Failure();
+        public Task<DailyStanding> ReportDailyAsync(string id, string day, string language, int seconds, int hints, CancellationToken cancel) => throw Failure();
+        public Task<DailyStanding?> DailyOfAsync(string id, string day, string language, CancellationToken cancel) => throw Failure();
+        public Task<IReadOnlyList<DailyStanding>> DailyStandingsAsync(string day, string language, int start, int count, CancellationToken cancel) => throw Failure();
         public Task<PlayerEntries?> EntriesAsync(string id, CancellationToken cancel) => throw Failure();
     }
 

@@ -9,13 +9,17 @@ public sealed class PageTests
     const string markupName = "<script>x()</script>";
     const string escaped = "&lt;script&gt;x()&lt;/script&gt;";
 
-    static async Task<(Player marked, Player plain)> SeedAsync(ApiClient api)
+    /// <summary>Two players on the boards, the one with markup in the daily standings of <paramref name="today"/>.</summary>
+    static async Task<(Player marked, Player plain)> SeedAsync(ApiClient api, DateTimeOffset today)
     {
         Player marked = await api.RegisterAsync(markupName);
         Player plain = await api.RegisterAsync("Ada & <b>Bo</b>");
         await api.SubmitOkAsync(marked, "Classic", 1500);
         await api.SubmitOkAsync(plain, "Classic", 2500);
         await api.SubmitOkAsync(plain, "Top Scores", 12_000);
+        using var daily = await api.SendAsync(HttpMethod.Post, $"/v1/players/{marked.Id}/daily",
+            $$"""{"date":"{{today:yyyy-MM-dd}}","language":"Italian","seconds":125,"hints":1,"words":30}""", marked.Token);
+        Assert.Equal(HttpStatusCode.OK, daily.StatusCode);
         return (marked, plain);
     }
 
@@ -23,8 +27,8 @@ public sealed class PageTests
     public async Task The_pages_show_every_name_as_text_and_let_the_browser_run_nothing()
     {
         await using var app = await ScoresApp.StartAsync(Engines.Sqlite);
-        var (marked, plain) = await SeedAsync(app.api);
-        foreach (string path in new[] { "/", $"/players/{marked.Id}", $"/players/{plain.Id}" })
+        var (marked, plain) = await SeedAsync(app.api, app.Service<TimeProvider>().GetUtcNow());
+        foreach (string path in new[] { "/", $"/players/{marked.Id}", $"/players/{plain.Id}", "/daily" })
         {
             using var answer = await app.api.http.GetAsync(path);
             string html = await answer.Content.ReadAsStringAsync();
@@ -40,6 +44,9 @@ public sealed class PageTests
         Assert.True(home.IndexOf($"/players/{plain.Id}", StringComparison.Ordinal) < home.IndexOf($"/players/{marked.Id}", StringComparison.Ordinal));
         Assert.Contains("2,500", home);
         Assert.Contains("No scores yet.", home);
+        string daily = await app.api.http.GetStringAsync("/daily");
+        Assert.Contains("2:05 · 1", daily);
+        Assert.Contains("Nobody has solved it yet.", daily);
 
         using var unknown = await app.api.http.GetAsync("/players/0123456789abcdef0123456789abcdef");
         using var notAnId = await app.api.http.GetAsync("/players/%3Cscript%3E");
@@ -53,9 +60,9 @@ public sealed class PageTests
     public async Task In_a_browser_a_name_with_markup_is_text_and_the_pages_are_pictured()
     {
         await using var server = await LiveServer.StartAsync();
-        var (marked, _) = await SeedAsync(server.Api());
-        Uri home = server.Address, player = new(server.Address, $"players/{marked.Id}");
-        foreach (Uri page in new[] { home, player })
+        var (marked, _) = await SeedAsync(server.Api(), DateTimeOffset.UtcNow);
+        Uri home = server.Address, player = new(server.Address, $"players/{marked.Id}"), daily = new(server.Address, "daily");
+        foreach (Uri page in new[] { home, player, daily })
         {
             string dom = Chromium.Dom(page);
             Assert.DoesNotContain("<script", dom, StringComparison.OrdinalIgnoreCase);
@@ -66,5 +73,6 @@ public sealed class PageTests
         Chromium.Screenshot(home, 390, 844, Path.Combine(shots, "top-lists-phone.png"));
         Chromium.Screenshot(home, 1280, 900, Path.Combine(shots, "top-lists-desktop.png"));
         Chromium.Screenshot(player, 390, 844, Path.Combine(shots, "player-phone.png"));
+        Chromium.Screenshot(daily, 1280, 900, Path.Combine(shots, "daily-desktop.png"));
     }
 }
