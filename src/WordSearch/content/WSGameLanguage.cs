@@ -40,6 +40,8 @@ public sealed class WSGameLanguage
     /// {1} the time, {2} the hints).</summary>
     public string daily_title { get; set; } = "";
     public string daily_today { get; set; } = "";
+    /// <summary>After the solved tile's text: {0} is the player's rank of the day at the scores server.</summary>
+    public string daily_rank { get; set; } = "";
     public string daily_solved { get; set; } = "";
     public string daily_share_button { get; set; } = "";
     public string daily_share_text { get; set; } = "";

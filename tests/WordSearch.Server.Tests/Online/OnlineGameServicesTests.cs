@@ -175,6 +175,33 @@ public sealed class OnlineGameServicesTests
         Assert.Equal(250, (await server.Api().EntriesAsync(new Player(game.services.LocalPlayer!.Id, "", ""))).Scores.Single().Value);
     }
 
+    /// <summary>A solved daily puzzle reaches the standings, across a restart of the game while the server is
+    /// away, and the game reads back the player's rank of the day.</summary>
+    [Fact]
+    public async Task A_daily_result_reaches_the_standings_and_its_rank_comes_back()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var today = DateOnly.FromDateTime(DateTime.UtcNow);
+        using var bob = new OnlineGame(server.Address, "Bob");
+        Assert.True(bob.SignIn());
+        bob.services.ReportDaily(today, "Spanish", 80, 0, 25);
+        Assert.True(bob.Until(() => bob.services.QueuedReports == 0));
+
+        using var game = new OnlineGame(server.Address);
+        Assert.True(game.SignIn());
+        await server.StopAsync();
+        game.services.ReportDaily(today, "Spanish", 95, 2, 25);
+        game.Restart();
+        Assert.True(game.SignIn());
+        Assert.Equal(1, game.services.QueuedReports);
+        await server.RestartAsync();
+        Assert.True(game.Until(() => game.services.QueuedReports == 0), "the daily result never arrived");
+
+        Assert.Equal(2L, game.Answer<long?>(done => game.services.LoadDailyRank(today, "Spanish", done)));
+        Assert.Equal(1L, bob.Answer<long?>(done => bob.services.LoadDailyRank(today, "Spanish", done)));
+        Assert.Null(game.Answer<long?>(done => game.services.LoadDailyRank(today, "German", done)));
+    }
+
     [Fact]
     public async Task A_report_the_server_refuses_for_good_is_dropped_and_does_not_hold_up_the_rest()
     {

@@ -61,4 +61,12 @@ public interface IGameServices
 
     /// <summary>The signed-in player's achievements; null when nobody is signed in.</summary>
     void LoadAchievements(Action<AchievementState[]?> callback);
+
+    /// <summary>A solved daily puzzle: its date, language, whole seconds, hints and the words of its board. The
+    /// local backend keeps nothing of it (the game keeps its own daily results); a scores server ranks it.</summary>
+    void ReportDaily(DateOnly date, string language, int seconds, int hints, int words);
+
+    /// <summary>The signed-in player's rank among the day's results in the language; null when there is none
+    /// or no scores server to ask.</summary>
+    void LoadDailyRank(DateOnly date, string language, Action<long?> callback);
 }

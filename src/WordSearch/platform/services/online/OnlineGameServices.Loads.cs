@@ -50,6 +50,19 @@ public sealed partial class OnlineGameServices
             callback, "the player's achievements");
     }
 
+    public void LoadDailyRank(DateOnly date, string language, Action<long?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        string? id = signedIn ? credentials?.Id : null;
+        if (id == null)
+        {
+            scheduler.Post(() => callback(null));
+            return;
+        }
+        Load<DailyResponse, long?>(cancel => client.DailyOfAsync(contracts.Daily.Format(date), language, id, cancel), mine => mine.Rank, callback,
+            $"the player's rank of the daily puzzle of {contracts.Daily.Format(date)}");
+    }
+
     /// <summary>The profiles the server knows, in the order asked; ids that cannot be a player's are left
     /// out, and a lookup that fails gives an empty array.</summary>
     public void LoadPlayers(IEnumerable<string> ids, Action<PlayerProfile[]> callback)

@@ -24,6 +24,8 @@ namespace quendal.wordsearch.platform.services;
 [JsonSerializable(typeof(TopResponse))]
 [JsonSerializable(typeof(ProfilesResponse))]
 [JsonSerializable(typeof(PlayerEntriesResponse))]
+[JsonSerializable(typeof(DailyRequest))]
+[JsonSerializable(typeof(DailyResponse))]
 [JsonSerializable(typeof(OnlineCredentials))]
 [JsonSerializable(typeof(QueuedReports))]
 sealed partial class OnlineJson : JsonSerializerContext;

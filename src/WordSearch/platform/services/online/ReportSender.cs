@@ -1,3 +1,5 @@
+using quendal.wordsearch.contracts.Wire;
+
 namespace quendal.wordsearch.platform.services;
 
 /// <summary>Sends the queued reports of the signed-in player to the scores server, one at a time and oldest
@@ -123,6 +125,9 @@ sealed class ReportSender : IDisposable
             case QueuedReport.Achievement:
                 var achieved = await client.AchieveAsync(player, report.Name ?? "", report.Progress, cancel).ConfigureAwait(false);
                 return (achieved.Kind, achieved.Problem, achieved.RetryAfter);
+            case QueuedReport.Daily:
+                var daily = await client.DailyAsync(player, new DailyRequest(report.Date ?? "", report.Language ?? "", report.Seconds, report.Hints, report.Words), cancel).ConfigureAwait(false);
+                return (daily.Kind, daily.Problem, daily.RetryAfter);
             case QueuedReport.Rename:
                 var renamed = await client.RenameAsync(player, report.Name ?? "", cancel).ConfigureAwait(false);
                 return (renamed.Kind, renamed.Problem, renamed.RetryAfter);

@@ -58,6 +58,12 @@ sealed class ScoresClient : IDisposable
     public Task<Answer<ProfileResponse>> RenameAsync(OnlineCredentials who, string name, CancellationToken cancel) =>
         SendAsync(HttpMethod.Put, $"v1/players/{who.Id}/name", JsonContent.Create(new RenameRequest(name), OnlineJson.Default.RenameRequest), who.Token, OnlineJson.Default.ProfileResponse, cancel);
 
+    public Task<Answer<DailyResponse>> DailyAsync(OnlineCredentials who, DailyRequest result, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/daily", JsonContent.Create(result, OnlineJson.Default.DailyRequest), who.Token, OnlineJson.Default.DailyResponse, cancel);
+
+    public Task<Answer<DailyResponse>> DailyOfAsync(string date, string language, string id, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/daily/{Uri.EscapeDataString(date)}/{Uri.EscapeDataString(language)}/players/{id}", null, null, OnlineJson.Default.DailyResponse, cancel);
+
     public Task<Answer<TopResponse>> TopAsync(string board, int start, int count, CancellationToken cancel) =>
         SendAsync(HttpMethod.Get, string.Create(CultureInfo.InvariantCulture, $"v1/boards/{Uri.EscapeDataString(board)}/top?start={start}&count={count}"), null, null, OnlineJson.Default.TopResponse, cancel);
 
