@@ -44,7 +44,6 @@ public static class ScoresServer
             ? new PostgresWindowCounts(postgres.Source, s.GetRequiredService<TimeProvider>(), s.GetRequiredService<ILogger<PostgresWindowCounts>>())
             : new MemoryWindowCounts());
         services.AddSingleton<PlayerWriteLimiter>();
-        services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();
         services.AddAuthentication(PlayerTokenAuthentication.Name).AddScheme<Microsoft.AspNetCore.Authentication.AuthenticationSchemeOptions, PlayerTokenAuthentication>(PlayerTokenAuthentication.Name, null);
         services.AddAuthorization();

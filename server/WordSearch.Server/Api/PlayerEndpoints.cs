@@ -11,7 +11,7 @@ static class PlayerEndpoints
     public static void MapPlayers(this IEndpointRouteBuilder api)
     {
         api.MapPost("/players", Register)
-            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400).Refusing()
+            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400).Refusing().RequireRateLimiting(AddressRateLimit.Registrations)
             .WithSummary("Registers a player: returns the new id and the secret token that every later write of the player needs");
         api.MapPut("/players/{id}/name", Rename)
             .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
@@ -27,9 +27,8 @@ static class PlayerEndpoints
             .WithSummary("One player's name, value and rank on each board, and achievements");
     }
 
-    static async Task<IResult> Register(HttpContext context, IScoreStore store, RegistrationLimiter registrations, IOptions<ServerSettings> settings)
+    static async Task<IResult> Register(HttpContext context, IScoreStore store, IOptions<ServerSettings> settings)
     {
-        if (await registrations.TryTakeAsync(AddressLimiter.AddressOf(context), context.RequestAborted) is TimeSpan wait) return Refusals.TooMany(wait);
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.RegisterRequest, settings.Value.MaxBodyBytes);
         if (refusal != null) return refusal;
         if (PlayerNames.Normalise(request!.Name) is not string name) return BadName();
