@@ -22,6 +22,7 @@ public static class ContentRules
         IReadOnlyList<string[]>? doublets = null)
     {
         var faults = CheckBlockedWords(language.languageName, alphabet, blockedWords);
+        faults.AddRange(CheckDoublets(language.languageName, alphabet, doublets ?? []));
         foreach (var topic in language.gameTopics)
             faults.AddRange(CheckTopic(language.languageName, topic, alphabet, blockedWords, doublets));
         foreach (var (topic, level, firstTopic, _) in LevelNameClashes(language.gameTopics))
@@ -47,7 +48,7 @@ public static class ContentRules
         CheckLevel(languageName, topicName, level, alphabet, blockedWords, DoubletGroups(alphabet, doublets));
 
     static List<ContentFault> CheckLevel(string languageName, string topicName, WSLevel level, Alphabet alphabet,
-        IReadOnlyList<string> blockedWords, Dictionary<string, int> groupOf)
+        IReadOnlyList<string> blockedWords, Dictionary<string, List<int>> groupsOf)
     {
         var faults = new List<ContentFault>();
         void Fault(string word, string reason) => faults.Add(new ContentFault(languageName, topicName, level.levelName, word, reason));
@@ -72,8 +73,10 @@ public static class ContentRules
                 continue;
             }
             writtenAs.Add(text, word);
-            if (groupOf.TryGetValue(text, out int group) && !firstOfGroup.TryAdd(group, word))
-                Fault(word, $"is of one meaning or stem with \"{firstOfGroup[group]}\" (a doublet group)");
+            if (groupsOf.TryGetValue(text, out var groups))
+                foreach (int group in groups)
+                    if (!firstOfGroup.TryAdd(group, word))
+                        Fault(word, $"is of one meaning or stem with \"{firstOfGroup[group]}\" (a doublet group)");
             if (text.Length > largestBoardSide)
                 Fault(word, $"{text.Length} letters, longer than the largest board side ({largestBoardSide})");
             string backwards = Reverse(text);
@@ -121,6 +124,26 @@ public static class ContentRules
         return faults;
     }
 
+    /// <summary>The doublet groups of a language: each word in lower case in the language's letters, and once in
+    /// its group (a word of two meanings may stand in two groups).</summary>
+    public static List<ContentFault> CheckDoublets(string languageName, Alphabet alphabet, IReadOnlyList<string[]> doublets)
+    {
+        var faults = new List<ContentFault>();
+        foreach (var group in doublets)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            foreach (string word in group)
+            {
+                void Fault(string reason) => faults.Add(new ContentFault(languageName, Doublets.FileOf(languageName), "", word, reason));
+                string? text = Letters(alphabet, word, out string? error);
+                if (text is null) Fault(error!);
+                else if (word != word.ToLowerInvariant()) Fault("not in lower case");
+                else if (!seen.Add(text)) Fault("stands twice in its group");
+            }
+        }
+        return faults;
+    }
+
     /// <summary>Each level whose name an earlier level of the language already has, with that earlier level and its
     /// topic. Null topics and levels, which the loader reports on its own, are passed over.</summary>
     public static IEnumerable<(WSTopic topic, WSLevel level, WSTopic firstTopic, WSLevel firstLevel)> LevelNameClashes(IEnumerable<WSTopic?> topics)
@@ -158,16 +181,20 @@ public static class ContentRules
         }
     }
 
-    /// <summary>The group number of each word of the doublet groups, by its letters; a word in two groups keeps
-    /// the first.</summary>
-    static Dictionary<string, int> DoubletGroups(Alphabet alphabet, IReadOnlyList<string[]>? doublets)
+    /// <summary>The numbers of the doublet groups each word stands in, by its letters: a word of two meanings
+    /// (speed: pace, velocity) may stand in two.</summary>
+    static Dictionary<string, List<int>> DoubletGroups(Alphabet alphabet, IReadOnlyList<string[]>? doublets)
     {
-        var groupOf = new Dictionary<string, int>(StringComparer.Ordinal);
-        if (doublets is null) return groupOf;
+        var groupsOf = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+        if (doublets is null) return groupsOf;
         for (int g = 0; g < doublets.Count; g++)
             foreach (string word in doublets[g])
-                if (Letters(alphabet, word, out _) is { } text) groupOf.TryAdd(text, g);
-        return groupOf;
+                if (Letters(alphabet, word, out _) is { } text)
+                {
+                    if (!groupsOf.TryGetValue(text, out var groups)) groupsOf.Add(text, groups = []);
+                    if (!groups.Contains(g)) groups.Add(g);
+                }
+        return groupsOf;
     }
 
     static List<string> Writable(Alphabet alphabet, IReadOnlyList<string> words)

@@ -68,6 +68,8 @@ public class ContentRulesTests
              "English / Topic / L / \"sail\": lies inside \"sailor\"", "English / Topic / L / \"sail\": lies inside \"sailing\""] },
         { "a group matches the board's letters", "German", ["fussball", "tor"], [["fußball", "kicken"], ["tor", "goal"]], [] },
         { "one word of each of two groups", "English", ["fall", "porridge"], [["fall", "autumn"], ["porridge", "oatmeal"]], [] },
+        { "a word of two meanings, met in its second group", "English", ["velocity", "mass", "speed"], [["pace", "speed"], ["velocity", "speed"]],
+            ["English / Topic / L / \"speed\": is of one meaning or stem with \"velocity\" (a doublet group)"] },
         { "a group written with accents", "Spanish", ["papa", "patata", "col"], [["patata", "papá"]],
             ["Spanish / Topic / L / \"patata\": is of one meaning or stem with \"papa\" (a doublet group)"] },
     };
@@ -107,6 +109,20 @@ public class ContentRulesTests
         };
         var faults = ContentRules.Check(language, Alphabet.Latin(), []).Select(f => f.ToString());
         Assert.Equal(["English / Places / Farm: the level name is also used in the topic \"Animals\""], faults);
+    }
+
+    [Fact]
+    public void A_doublet_word_must_be_writable_lower_case_and_once_in_its_group()
+    {
+        using var _ = new CultureScope();
+        var faults = ContentRules.CheckDoublets("German", Alphabet.German(), [["fuß", "Bein"], ["straße", "strasse"], ["weg", "fuss", "smør"]])
+            .Select(f => f.ToString());
+        Assert.Equal(
+        [
+            "German / doublets/German.json / \"Bein\": not in lower case",
+            "German / doublets/German.json / \"strasse\": stands twice in its group",
+            "German / doublets/German.json / \"smør\": The word \"smør\" holds the letter 'ø' (U+00F8), which the German alphabet does not have.",
+        ], faults);
     }
 
     [Fact]
