@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
 
     public const string help = usage + """
 
@@ -38,6 +38,7 @@ public sealed record CommandLine
                                 (default store.quendal.example)
           --feedback-address ADDRESS
                                 where feedback mails go (default feedback@quendal.example)
+          --version             print the game's version and exit
           --help                show this text
         """;
 
@@ -61,6 +62,7 @@ public sealed record CommandLine
     public string? printOut { get; init; }
     public bool printLetter { get; init; }
     public bool showHelp { get; init; }
+    public bool showVersion { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
 
@@ -164,6 +166,9 @@ public sealed record CommandLine
                     if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
                         throw new CommandLineError($"--daily-board needs a date written YYYY-MM-DD, not \"{date}\"");
                     result = result with { dailyBoard = day };
+                    break;
+                case "--version":
+                    result = result with { showVersion = true };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };

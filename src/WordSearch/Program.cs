@@ -31,6 +31,11 @@ public static class Program
             Console.WriteLine(CommandLine.help);
             return 0;
         }
+        if (options.showVersion)
+        {
+            Console.WriteLine($"Word Search {AppServices.Version}");
+            return 0;
+        }
 
         if (options.checkTopics) return CheckTopics();
         if (options.dailyBoard is { } day) return PrintDailyBoard(day);
