@@ -47,9 +47,28 @@ public static class DesktopHost
         return 0;
     }
 
+    /// <summary>Draws what the decision found changed into the kept picture (all of it, some parts, or nothing
+    /// when only the kept picture is to be shown again), then shows it.</summary>
+    static void Draw(RaylibWindow window, DrawDecision decision)
+    {
+        DirtyRegion region = decision.region;
+        if (region.full)
+        {
+            decision.Draw(window.BeginFrame());
+            window.EndFrame();
+        }
+        else
+            foreach (var area in region.rectangles)
+            {
+                decision.Draw(window.BeginFrame(area));
+                window.EndFrame();
+            }
+        window.Present();
+    }
+
     static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals)
     {
-        var decision = new DrawDecision();
+        var decision = new DrawDecision(window.renderer);
         bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
         double frameStart = clock.Elapsed.TotalSeconds;
         while (!window.closeRequested && !engine.quitRequested && !signals.requested)
@@ -74,11 +93,10 @@ public static class DesktopHost
             PointerShape.Follow(engine.events.hoveredObject);
             stats?.Frame();
             // a hidden window shows nothing; coming back counts as a change of the window
-            if (!hidden && decision.ShouldDraw(engine, now, windowChanged))
+            if (!hidden && decision.ShouldDraw(engine, now, windowChanged || !window.pictureFits, window.mapping.windowWidth, window.mapping.windowHeight))
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
-                decision.Draw(window.BeginFrame());
-                window.EndFrame();
+                Draw(window, decision);
                 stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
                 if (!drawnOnce)
                 {
