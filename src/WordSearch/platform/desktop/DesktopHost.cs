@@ -70,12 +70,11 @@ public static class DesktopHost
     {
         var decision = new DrawDecision(window.renderer);
         bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
-        double frameStart = clock.Elapsed.TotalSeconds;
+        var pacing = new StillPacing();
+        double lastRun = clock.Elapsed.TotalSeconds;
         while (!window.closeRequested && !engine.quitRequested && !signals.requested)
         {
             double now = clock.Elapsed.TotalSeconds;
-            float delta = (float)(now - frameStart);
-            frameStart = now;
             bool windowChanged = window.resized | window.sizeChanged | window.exposed;
             if (window.focused != focused)
             {
@@ -88,12 +87,22 @@ public static class DesktopHost
                 hidden = !hidden;
                 windowChanged = true;
             }
+            if (!pacing.RunsEngine(now, windowChanged || window.InputArrived()))
+            {
+                window.PollInput();
+                Rest(clock, now);
+                continue;
+            }
+            float delta = (float)(now - lastRun);
+            lastRun = now;
             engine.Frame(delta);
             Application.EndFrame();
             PointerShape.Follow(engine.events.hoveredObject);
             stats?.Frame();
             // a hidden window shows nothing; coming back counts as a change of the window
-            if (!hidden && decision.ShouldDraw(engine, now, windowChanged || !window.pictureFits, window.mapping.windowWidth, window.mapping.windowHeight))
+            bool draw = !hidden && decision.ShouldDraw(engine, now, windowChanged || !window.pictureFits, window.mapping.windowWidth, window.mapping.windowHeight);
+            pacing.Ran(now, draw && !decision.region.isEmpty);
+            if (draw)
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
                 Draw(window, decision);
@@ -108,8 +117,14 @@ public static class DesktopHost
                 drawnOnce = true;
             }
             else window.PollInput();
-            double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
-            if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+            Rest(clock, now);
         }
+    }
+
+    /// <summary>Waits out the rest of the frame that started then.</summary>
+    static void Rest(Stopwatch clock, double frameStart)
+    {
+        double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 }

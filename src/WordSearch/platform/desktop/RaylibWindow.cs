@@ -87,6 +87,24 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Whether the window's size in pixels differs from the one the last frame was drawn at.</summary>
     public bool sizeChanged => Raylib.GetScreenWidth() != mapping.windowWidth || Raylib.GetScreenHeight() != mapping.windowHeight;
 
+    static readonly KeyboardKey[] everyKey = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    System.Numerics.Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>Whether the last reading of the window's input brought anything: the pointer moved, a button or a
+    /// key pressed, held or let go, the wheel turned. It only looks, so the engine's next frame still reads it all.</summary>
+    public bool InputArrived()
+    {
+        System.Numerics.Vector2 pointer = Raylib.GetMousePosition();
+        bool moved = pointer != lastPointer;
+        lastPointer = pointer;
+        if (moved || Raylib.GetMouseWheelMove() != 0f) return true;
+        for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
+            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button)) return true;
+        foreach (KeyboardKey key in everyKey)
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key)) return true;
+        return false;
+    }
+
     /// <summary>Reads the window's events and input on a frame that is not drawn (drawing reads them itself).</summary>
     public void PollInput() => Raylib.PollInputEvents();
 
