@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--check-redraw] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
 
     public const string help = usage + """
 
@@ -23,6 +23,8 @@ public sealed record CommandLine
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
           --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
+          --check-redraw        after each frame that drew only the changed parts, draw the whole window anew and
+                                compare; on closing, log how many frames differed (for tests: it is slow)
           --debug               put controls on the game screen that end the level at once and check its topic
           --check-topics        check that every word of every topic is written in its language's letters;
                                 exit 1 naming the first that is not
@@ -51,6 +53,7 @@ public sealed record CommandLine
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool frameStats { get; init; }
+    public bool checkRedraw { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
     public DateOnly? dailyBoard { get; init; }
@@ -124,6 +127,10 @@ public sealed record CommandLine
                     NoValue();
                     result = result with { frameStats = true };
                     break;
+                case "--check-redraw":
+                    NoValue();
+                    result = result with { checkRedraw = true };
+                    break;
                 case "--debug":
                     NoValue();
                     result = result with { debug = true };
@@ -168,6 +175,7 @@ public sealed record CommandLine
                     result = result with { dailyBoard = day };
                     break;
                 case "--version":
+                    NoValue();
                     result = result with { showVersion = true };
                     break;
                 case "--help" or "-h":

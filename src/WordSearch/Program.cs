@@ -164,7 +164,7 @@ public static class Program
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
         return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene,
-            options.frameStats ? new FrameStats() : null, icons);
+            options.frameStats ? new FrameStats() : null, icons, options.checkRedraw ? new RedrawCheck() : null);
     }
 
     /// <summary>The topics' icons of every language, which the topic cards show large.</summary>

@@ -18,7 +18,7 @@ public static class DesktopHost
 
     /// <returns>the process exit code</returns>
     public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
-        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null)
+        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null, RedrawCheck? check = null)
     {
         RaylibWindow window;
         try
@@ -38,9 +38,10 @@ public static class DesktopHost
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
             buildScene();
-            RunFrames(window, engine, clock, stats, signals);
+            RunFrames(window, engine, clock, stats, signals, check);
             if (signals.requested) Debug.Log(signals.signalName + " received: the game saves and quits");
             stats?.Report(window);
+            check?.Report();
             engine.Quit();
             Application.preferences.Save();
         }
@@ -49,7 +50,7 @@ public static class DesktopHost
 
     /// <summary>Draws what the decision found changed into the kept picture (all of it, some parts, or nothing
     /// when only the kept picture is to be shown again), then shows it.</summary>
-    static void Draw(RaylibWindow window, DrawDecision decision)
+    static void Draw(RaylibWindow window, DrawDecision decision, RedrawCheck? check)
     {
         DirtyRegion region = decision.region;
         if (region.full)
@@ -63,10 +64,11 @@ public static class DesktopHost
                 decision.Draw(window.BeginFrame(area));
                 window.EndFrame();
             }
+        check?.After(window, decision);
         window.Present();
     }
 
-    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals)
+    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals, RedrawCheck? check)
     {
         var decision = new DrawDecision(window.renderer);
         bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
@@ -105,7 +107,7 @@ public static class DesktopHost
             if (draw)
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
-                Draw(window, decision);
+                Draw(window, decision, check);
                 stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
                 if (!drawnOnce)
                 {

@@ -151,6 +151,20 @@ public sealed class RaylibWindow : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>The kept picture's pixels, RGBA, bottom row first.</summary>
+    public unsafe byte[] ReadPicture()
+    {
+        Image image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>Shows the kept picture in the window and reads input; it does not wait, the host paces the frames.
     /// The picture is copied as it is, without blending: its own transparency means nothing on the screen.</summary>
     public void Present()
