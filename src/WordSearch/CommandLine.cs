@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--check-redraw] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--bench-placement [cold]] [--frame-stats] [--check-redraw] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
 
     public const string help = usage + """
 
@@ -22,6 +22,9 @@ public sealed record CommandLine
                                 else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --bench-placement [cold]
+                                time making boards of 40 words on the largest board, the first ones and warm ones,
+                                after the start-up's warm-up (or, with cold, without it), print it, exit
           --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
           --check-redraw        after each frame that drew only the changed parts, draw the whole window anew and
                                 compare; on closing, log how many frames differed (for tests: it is slow)
@@ -54,6 +57,8 @@ public sealed record CommandLine
     public bool benchDraw { get; init; }
     public bool frameStats { get; init; }
     public bool checkRedraw { get; init; }
+    /// <summary>--bench-placement: true with the start-up's warm-up first, false (cold) without it.</summary>
+    public bool? benchPlacement { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
     public DateOnly? dailyBoard { get; init; }
@@ -126,6 +131,12 @@ public sealed record CommandLine
                 case "--frame-stats":
                     NoValue();
                     result = result with { frameStats = true };
+                    break;
+                case "--bench-placement":
+                    NoValue();
+                    bool cold = i + 1 < args.Count && args[i + 1] == "cold";
+                    if (cold) i++;
+                    result = result with { benchPlacement = !cold };
                     break;
                 case "--check-redraw":
                     NoValue();
