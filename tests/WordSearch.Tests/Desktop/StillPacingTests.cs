@@ -27,9 +27,10 @@ public class StillPacingTests
         var pacing = new StillPacing();
         // input on the first frame: every frame runs for half a second
         Assert.All(Run(pacing, 0, 30, input: new HashSet<int> { 0 }), Assert.True);
-        // then, with nothing happening, about 15 runs a second, never two frames in a row
+        // then, with nothing happening, the slow pace over two seconds, never two frames in a row
         var still = Run(pacing, 60, 120);
-        Assert.InRange(still.Count(r => r), 28, 32);
+        int slowRuns = (int)Math.Round(2 / StillPacing.stillFrameSeconds);
+        Assert.InRange(still.Count(r => r), slowRuns - 1, slowRuns + 1);
         Assert.DoesNotContain(still.Zip(still.Skip(1)), pair => pair.First && pair.Second);
         // the frame of the first input runs, and so does every frame for the next half second
         Assert.All(Run(pacing, 181, 30, input: new HashSet<int> { 181 }), Assert.True);
@@ -49,7 +50,9 @@ public class StillPacingTests
         var after = Run(pacing, 210, 66);
         Assert.All(after.Take(5), Assert.True);
         var slow = after.Skip(5).ToList();
-        Assert.InRange(slow.Count(r => r), 14, 16);
+        int slowRuns = (int)Math.Round(1 / StillPacing.stillFrameSeconds);
+        Assert.InRange(slow.Count(r => r), slowRuns - 1, slowRuns + 1);
+        Assert.True(slowRuns < 30, "the slow pace is slow");
         Assert.DoesNotContain(slow.Zip(slow.Skip(1)), pair => pair.First && pair.Second);
     }
 }
