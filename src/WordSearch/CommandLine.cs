@@ -29,8 +29,8 @@ public sealed record CommandLine
           --check-redraw        after each frame that drew only the changed parts, draw the whole window anew and
                                 compare; on closing, log how many frames differed (for tests: it is slow)
           --debug               put controls on the game screen that end the level at once and check its topic
-          --check-topics        check that every word of every topic is written in its language's letters;
-                                exit 1 naming the first that is not
+          --check-topics        check every word of every topic against the content rules, name every
+                                fault (exit 1 if any) and give each topic's first and last level difficulty
           --daily-board YYYY-MM-DD
                                 print the daily puzzle of that date in every language, as every player gets it, and exit
           --import-words FILE   make a topic of the current language from a text file of words, one per line
@@ -91,7 +91,9 @@ public sealed record CommandLine
             string Value()
             {
                 if (inline != null) return inline;
-                if (i + 1 >= args.Count) throw new CommandLineError($"{arg} needs a value");
+                // "--data-dir --seed 5" lacks the folder: an option is no value (one that starts with "--" is
+                // still given as --data-dir=--odd)
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineError($"{arg} needs a value");
                 return args[++i];
             }
             void NoValue()

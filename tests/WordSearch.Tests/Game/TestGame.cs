@@ -48,9 +48,10 @@ public sealed class TestGame : IDisposable
         host = new HeadlessHost();
         var options = (services ?? new ServicesOptions()) with { PlayerName = services?.PlayerName ?? "tester", Ads = ads ?? new AdTimings() };
         Func<double> clock = ads is null ? () => 0 : () => host.engine.clock.unscaledTime;
-        // nothing is opened for real: the addresses are kept, and the mail program is there when a test says so
+        // nothing is opened for real: the addresses are kept, and the mail program and the browser are there
+        // unless a test says otherwise
         var app = new AppServices(new UrlOpener(start => opened.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)),
-            host.engine.RequestQuit, () => mailProgramSet);
+            host.engine.RequestQuit, () => mailProgramSet, () => webProgramSet);
         Application.StartServices(dataFolder, options, clock, clipboard, host.engine.RequestQuit, app);
         if (ads is not null) host.afterFrame = Application.EndFrame;
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
@@ -65,6 +66,7 @@ public sealed class TestGame : IDisposable
     /// <summary>The addresses the game asked the OS to open.</summary>
     public List<string> opened { get; } = [];
     public bool mailProgramSet { get; set; } = true;
+    public bool webProgramSet { get; set; } = true;
     public HeadlessHost host { get; }
     public ContentLibrary content { get; }
     public GameRandom random { get; }
@@ -87,10 +89,33 @@ public sealed class TestGame : IDisposable
         host.StepSeconds(0.5f);
     }
 
-    /// <summary>Leaves the continue offer of a saved game for the topic list, as its new-game control does.</summary>
+    /// <summary>Taps a topic's card while another level is in progress, agrees to give that one up, and lets the
+    /// slides finish.</summary>
+    public void PlayTopicAnew(int index)
+    {
+        host.Tap(topicItems[index].gameObject);
+        AgreeToDiscard();
+        host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Runs frames until the level's board can be played (its screen in, its title gone), when its clock
+    /// starts.</summary>
+    public void AwaitBoard() => Assert.True(host.StepUntil(() => !GridController.level.clock.waitingForBoard, 5f));
+
+    /// <summary>Leaves the continue offer of a saved game for the topic list, as its new-game control does once
+    /// the player agrees to lose the saved game.</summary>
     public void NewGame()
     {
         host.Tap(game.continuePanel.transform.Find("Card/NewGameButton")!.gameObject);
+        AgreeToDiscard();
+    }
+
+    /// <summary>Answers the question before a level in progress is thrown away with its second button, and checks
+    /// that it was asked.</summary>
+    public void AgreeToDiscard()
+    {
+        Assert.True(Application.services.Alerts.Current is not null, "the game asks before it throws a level away");
+        Application.services.Alerts.Current!.Press(1);
         host.Step();
     }
 
