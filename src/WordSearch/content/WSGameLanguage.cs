@@ -96,6 +96,9 @@ public sealed class WSGameLanguage
     public string settings_colours_safe { get; set; } = "";
     public string settings_contrast { get; set; } = "";
     public string settings_contrast_high { get; set; } = "";
+    /// <summary>The motion heading and its second choice (the first is the standard one).</summary>
+    public string settings_motion { get; set; } = "";
+    public string settings_motion_reduced { get; set; } = "";
     public string settings_letter_size { get; set; } = "";
     public string settings_size_normal { get; set; } = "";
     public string settings_size_large { get; set; } = "";

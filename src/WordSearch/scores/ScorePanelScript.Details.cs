@@ -46,8 +46,7 @@ public partial class ScorePanelScript
         var missed = marathon ? [] : grid.remainingwords.Select(w => w.ToUpper(culture).written).ToList();
         missedWords.text = missed.Count > 0 ? string.Format(culture, language.scorePanel_missedWords, string.Join(", ", missed)) : "";
 
-        bool perfect = !marathon && rating == LevelStars.most;
-        if (perfect && celebration && !grid.settings.reducedMotion) celebration!.Play();
+        if (!marathon && rating == LevelStars.most && celebration && !grid.settings.reducedMotion) celebration!.Play();
         Debug.Log($"score panel: {wordsValue.text} words, {timeValue.text}, {hintsValue.text} hints, {rating} stars, "
             + $"{grid.finalScore.ToString(CultureInfo.InvariantCulture)} points{(missed.Count > 0 ? ", missed " + string.Join(" ", missed) : "")}");
     }

@@ -26,6 +26,9 @@ public partial class ScorePanelScript : Component
     public GridController gridController = null!;
 
     public WSGameLanguage? currentLanguage;
+    /// <summary>Whether leaving the panel may show an interstitial (<see cref="InterstitialPace"/>), decided once
+    /// per level when the panel opens.</summary>
+    [NotCopied] bool adAllowed;
     public bool isScorePanelOpened;
     public float screenWidth, closeWindowToRight;
 
@@ -63,6 +66,8 @@ public partial class ScorePanelScript : Component
         bool all = gridController.insertedwords.Count == gridController.foundwords.Count;
         freeHintText.text = all ? "+2 Free Hints" : "";
         ShowDetails(language, culture);
+        bool perfect = gridController.settings.gameMode != WSLevel.gameModes.marathon && gridController.levelStars == LevelStars.most;
+        adAllowed = new InterstitialPace(Application.preferences).LevelEnded(perfect);
 
         // the panel opens after every level: the actions of the last opening go first, or each press would
         // run them once more for every level played
@@ -128,8 +133,8 @@ public partial class ScorePanelScript : Component
         gridController.initiateLevel(false);
     }
 
-    /// <summary>Slides the panel out, waits, then lets the ads keeper show an interstitial and waits until the
-    /// player has closed it. The flag is cleared before the keeper is asked, so a completion left over from an
+    /// <summary>Slides the panel out, waits, then, when the pace allows one, lets the ads keeper show an
+    /// interstitial and waits until the player has closed it. The flag is cleared before the keeper is asked, so a completion left over from an
     /// earlier interstitial never lets the game go on under a new one. The keeper's completion handler is
     /// subscribed for as long as the keeper is enabled. Without a keeper the game goes on at once.</summary>
     IEnumerator closeAndWaitForInterstitial(float duration)
@@ -137,9 +142,11 @@ public partial class ScorePanelScript : Component
         MenuController.instance!.animateWindow(gameObject, closeWindowToRight);
         yield return new WaitForSeconds(duration);
         var keeper = AdsManager.instance;
-        if (!keeper) yield break;
+        if (!keeper || !adAllowed) yield break;
+        adAllowed = false;
         AdsManager.isAdFinished = false;
         if (!keeper!.ShowInterstitial()) AdsManager.isAdFinished = true;
+        else new InterstitialPace(Application.preferences).Shown();
         // the advertisement runs in real time, whatever the game's time scale
         while (!AdsManager.isAdFinished) yield return new WaitForSecondsRealtime(adPollSeconds);
         AdsManager.isAdFinished = false;

@@ -259,32 +259,62 @@ public class ScorePanelTests : IDisposable
         Assert.True(GridController.enableGrid && !GridController.disableSelection);
     }
 
+    /// <summary>Ends the level with a word missed (no perfect level), presses next and waits past the slide.</summary>
+    static void MissAndGoOn(TestGame game)
+    {
+        Press(game, FinishWith(game, 1).nextButton);
+        game.host.StepSeconds(1f);
+    }
+
     [Fact]
-    public void The_next_level_waits_for_the_interstitial_to_be_closed_even_the_first_of_the_run()
+    public void The_next_level_waits_for_the_interstitial_of_every_third_level_to_be_closed()
     {
         using var game = Start(AdTimings.Immediate);
         var ads = Application.services.Ads;
         var topic = game.grid.currentTopic!;
         Assert.True(AdsManager.isAdFinished);
 
-        Press(game, FinishAll(game).nextButton);
+        MissAndGoOn(game);
+        MissAndGoOn(game);
+        Assert.Null(ads.Showing);
+        Assert.Same(topic.levels[2], game.grid.currentLevel);
+
+        Press(game, FinishWith(game, 1).nextButton);
         game.host.StepSeconds(3f);
         Assert.NotNull(ads.Showing);
-        Assert.Same(topic.levels[0], game.grid.currentLevel);
-
+        Assert.Same(topic.levels[2], game.grid.currentLevel);
         Assert.True(ads.Showing!.Close());
         game.host.StepSeconds(0.2f);
-        Assert.Same(topic.levels[1], game.grid.currentLevel);
+        Assert.Same(topic.levels[3], game.grid.currentLevel);
         Assert.False(AdsManager.isAdFinished);
 
-        // the second closing waits for its own interstitial, not the completion of the first
-        Press(game, FinishAll(game).menuButton);
+        // three levels later the closing waits for its own interstitial, not the completion of the first
+        MissAndGoOn(game);
+        MissAndGoOn(game);
+        Assert.Null(ads.Showing);
+        Press(game, FinishWith(game, 1).menuButton);
         game.host.StepSeconds(3f);
         Assert.NotNull(ads.Showing);
         Assert.NotEqual(0f, game.scene.menu.welcomeScreen.transform.localPosition.X);
         ads.Showing!.Close();
         game.host.StepSeconds(0.6f);
         Assert.Equal(0f, game.scene.menu.welcomeScreen.transform.localPosition.X);
+    }
+
+    [Fact]
+    public void A_perfect_level_leads_to_no_interstitial_and_the_next_level_with_a_miss_may()
+    {
+        using var game = Start(AdTimings.Immediate);
+        var ads = Application.services.Ads;
+        MissAndGoOn(game);
+        MissAndGoOn(game);
+        Press(game, FinishAll(game).nextButton);
+        game.host.StepSeconds(3f);
+        Assert.Null(ads.Showing);
+        Assert.Same(game.grid.currentTopic!.levels[3], game.grid.currentLevel);
+        Press(game, FinishWith(game, 1).nextButton);
+        game.host.StepSeconds(3f);
+        Assert.NotNull(ads.Showing);
     }
 
     [Theory]
