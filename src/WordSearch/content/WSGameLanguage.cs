@@ -145,6 +145,17 @@ public sealed class WSGameLanguage
     public string profile_marathonLabel { get; set; } = "";
     public string profile_brainLabel { get; set; } = "";
     public string profile_badgesLabel { get; set; } = "";
+    /// <summary>What earns each badge of play, shown under it: every word in each mode (a marathon: ten words),
+    /// no hints, speed, a daily streak ({0} the days), every level of a topic, every topic of the language.</summary>
+    public string badge_classic { get; set; } = "";
+    public string badge_brain { get; set; } = "";
+    public string badge_blitz { get; set; } = "";
+    public string badge_marathon { get; set; } = "";
+    public string badge_noHints { get; set; } = "";
+    public string badge_speed { get; set; } = "";
+    public string badge_streak { get; set; } = "";
+    public string badge_topic { get; set; } = "";
+    public string badge_language { get; set; } = "";
     public string quit_confirm_title { get; set; } = "";
     public string quit_confirm_description { get; set; } = "";
     public string quit_confirm_continue { get; set; } = "";

@@ -134,6 +134,7 @@ public partial class GameController
         // the first solve of a date is the day's result, here and at the scores server
         if (dailyResults.Record(date, (int)seconds, hints))
             Application.services.GameServices.ReportDaily(date, gameSettings.currentLanguage.languageName, (int)seconds, hints, topic.levels[0].levelData.Length);
+        PlayBadges.Earn(Application.preferences, PlayBadges.ForStreak(dailyResults.Streak(DailyPuzzle.today)));
         refreshDailyTile();
     }
 

@@ -62,13 +62,23 @@ public partial class GridController
     /// <summary>Letter and word hints used in the level on the board, counted by their marks.</summary>
     public int hintsUsed => (hintHolder?.transform.childCount ?? 0) + (botHolder?.transform.childCount ?? 0);
 
-    /// <summary>Keeps the level's stars and best score and returns what goes on to the running total: a replay
-    /// adds only what it beats the level's best by. The daily board is played once and keeps no record.</summary>
+    /// <summary>Keeps the level's stars and best score and the badges it earns, and returns what goes on to the
+    /// running total: a replay adds only what it beats the level's best by. The daily board is played once and
+    /// keeps no record.</summary>
     long keepRecord()
     {
-        if (daily.DailyPuzzle.IsDaily(currentTopic)) return finalScore;
-        return new LevelRecord(Application.preferences).Keep(gameSettings.currentLanguage.languageName,
-            currentTopic!.topicName, currentLevel!.levelName, levelStars, finalScore);
+        var preferences = Application.preferences;
+        var badges = PlayBadges.ForLevel(settings.gameMode, levelStars, levelWordsFound, levelTimer).ToList();
+        if (daily.DailyPuzzle.IsDaily(currentTopic))
+        {
+            PlayBadges.Earn(preferences, badges);
+            return finalScore;
+        }
+        var records = new LevelRecord(preferences);
+        var language = gameSettings.currentLanguage;
+        long counted = records.Keep(language.languageName, currentTopic!.topicName, currentLevel!.levelName, levelStars, finalScore);
+        PlayBadges.Earn(preferences, badges.Concat(PlayBadges.ForProgress(records, language, currentTopic)));
+        return counted;
     }
 
     public void startScorePanel() => StartCoroutine(scorePanelRoutine());

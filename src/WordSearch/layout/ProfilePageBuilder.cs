@@ -26,6 +26,14 @@ static class ProfilePageBuilder
         PlayerCard(parts, panel, page);
         Scores(parts, panel, page);
         Badges(parts, page);
+        var play = PlayBadgesBuilder.Build(parts, page, cardTop);
+        parts.game.playBadges = play;
+        // the badges of play a tap away, beside the title of the badges of the total
+        IconButton("PlayBadgesButton", page, Style.screenWidth - Style.margin - 96f, badgesTitleTop - 20f, 96f, "▶", () =>
+        {
+            parts.grid.playMenuSound();
+            play.Show();
+        });
         return page;
     }
 

@@ -51,6 +51,8 @@ public class TabletKeys : Component
         }
         else if (gameController.levelMap is { isOpen: true } map)
             map.Hide();
+        else if (gameController.playBadges is { isOpen: true } badges)
+            badges.Hide();
         else if (GridController.timeStarted)
             gameController.showMenu();
         else
