@@ -10,13 +10,14 @@ namespace quendal.wordsearch.layout;
 /// that fills in gold once earned, and what earns the badge beside it. It waits switched off.</summary>
 static class PlayBadgesBuilder
 {
-    const float headerHeight = 150f, cardHeight = 168f, ring = 96f;
+    const float headerHeight = 136f, cardHeight = 156f, ring = 96f;
     static readonly Color toEarn = Color.white.WithAlpha(0.35f);
 
-    public static PlayBadgesPanel Build(SceneParts parts, RectTransform page, float top)
+    /// <summary>The panel from <paramref name="top"/> to the page's <paramref name="bottom"/>.</summary>
+    public static PlayBadgesPanel Build(SceneParts parts, RectTransform page, float top, float bottom)
     {
         float width = Style.screenWidth - 2f * Style.margin;
-        var panel = Box("PlayBadges", page, Style.margin, top, width, Style.screenHeight - top);
+        var panel = Box("PlayBadges", page, Style.margin, top, width, bottom - top);
         Paint(panel, Style.menuBackground);
         var badges = panel.gameObject.AddComponent<PlayBadgesPanel>();
         badges.gameSettings = parts.gameSettings;
