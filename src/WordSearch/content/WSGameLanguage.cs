@@ -59,6 +59,8 @@ public sealed class WSGameLanguage
     public string daily_solved { get; set; } = "";
     public string daily_share_button { get; set; } = "";
     public string daily_share_text { get; set; } = "";
+    /// <summary>The calendar's line of streaks: "{0}" the streak, "{1}" the best.</summary>
+    public string daily_streaks { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";

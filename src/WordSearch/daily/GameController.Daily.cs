@@ -24,9 +24,13 @@ public partial class GameController
         // the share chip in the corner, dark on the gold tile
         if (item.continuePanel.GetComponent<platform.ui.Image>() is { } chipBack) chipBack.color = Constants.darkBrown;
         if (item.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chipText) chipText.color = Constants.light;
-        // one board a day: no levels to mark or to map
+        // one board a day: no levels to mark; its map is the calendar
         foreach (var mark in item.levelMarks) mark.gameObject.SetActive(false);
-        item.mapButton?.gameObject.SetActive(false);
+        item.mapButton?.onClick.AddListener(() =>
+        {
+            gridController.playMenuSound();
+            dailyCalendar?.Show();
+        });
         item.doneText?.gameObject.SetActive(false);
         // the tile's line (the date, or the time, hints and streak) takes the whole width the count leaves
         var line = item.levelText.transform;
@@ -112,6 +116,27 @@ public partial class GameController
         else confirmDiscard(() =>
         {
             chooseDailyRules();
+            gridController.dailyPractice = false;
+            startTopic(topic, -1);
+        });
+    }
+
+    /// <summary>A day picked on the calendar: today's board as the tile plays it; an earlier day's board for
+    /// practice, counting for neither the streak nor the scores.</summary>
+    public void playDailyOf(DateOnly date)
+    {
+        var today = DailyPuzzle.today;
+        if (date > today || DailyPuzzle.TopicFor(date, gameSettings.currentLanguage) is not { } topic) return;
+        if (date == today && dailyResults.Of(today) is null)
+        {
+            playDaily();
+            return;
+        }
+        gridController.playMenuSound();
+        confirmDiscard(() =>
+        {
+            chooseDailyRules();
+            gridController.dailyPractice = true;
             startTopic(topic, -1);
         });
     }

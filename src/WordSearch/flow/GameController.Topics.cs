@@ -18,6 +18,7 @@ public partial class GameController
         foreach (var item in old) DestroyImmediate(item);
         // a map of the language left behind has no topic of the new one
         levelMap?.Hide();
+        dailyCalendar?.Hide();
         addDailyTile();
 
         var topics = gameSettings.currentLanguage.gameTopics;

@@ -27,6 +27,8 @@ public partial class GameController : Component
     public LevelMap? levelMap;
     /// <summary>The badges of play, over the profile page.</summary>
     public PlayBadgesPanel? playBadges;
+    /// <summary>The month of daily puzzles, over the topic list.</summary>
+    public daily.DailyCalendar? dailyCalendar;
 
     /// <summary>The topicName of the topic last started; null before the first.</summary>
     public string? currentTopicName;

@@ -45,7 +45,8 @@ public partial class GridController
         }
         else
         {
-            if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0)
+            // an earlier board played from the calendar does not count for the streak
+            if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0 && !dailyPractice)
                 gameController.recordDaily(currentTopic!, levelTimer, levelHints);
             playLevelFinish();
         }
@@ -54,6 +55,10 @@ public partial class GridController
         boardScore.submitScore(finalScore, mode, keepRecord());
         startScorePanel();
     }
+
+    /// <summary>The daily board on the screen is an earlier day's, played from the calendar: it counts for
+    /// neither the streak nor the scores.</summary>
+    public bool dailyPractice;
 
     /// <summary>The stars of the level that ended last (<see cref="LevelStars"/>), the words it found (a
     /// marathon: the run's words, whose counter starts again at the end) and the hints it used.</summary>
@@ -72,7 +77,10 @@ public partial class GridController
         if (daily.DailyPuzzle.IsDaily(currentTopic))
         {
             PlayBadges.Earn(preferences, badges);
-            return finalScore;
+            // one scored attempt a board; an earlier board played from the calendar is practice
+            bool scored = !dailyPractice && new daily.DailyResults(preferences, gameSettings.currentLanguage.languageName)
+                .TakeScoredAttempt(daily.DailyPuzzle.DateOf(currentTopic!));
+            return scored ? finalScore : 0;
         }
         var records = new LevelRecord(preferences);
         var language = gameSettings.currentLanguage;

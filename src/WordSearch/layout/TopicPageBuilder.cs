@@ -22,6 +22,7 @@ static class TopicPageBuilder
         TopicList(parts, page);
         ContinueOffer(parts, page);
         LevelMapBuilder.Build(parts, page, listTop, listHeight, maxLevels);
+        DailyCalendarBuilder.Build(parts, page, listTop, listHeight);
         parts.game.topicItemTemplate = TopicItemTemplate();
         return page;
     }
