@@ -119,6 +119,34 @@ public class BadSaveFileTests : IDisposable
         Assert.True(game.game.continuePanel.activeSelf);
     }
 
+    public static TheoryData<string, Action<TestGame>> AfterAHeldSave => new()
+    {
+        { "the new-game control", g => g.NewGame() },
+        { "a new level played to its end", g => { g.NewGame(); g.PlayTopic(0); g.AwaitBoard(); g.grid.finishLevel(); g.host.StepSeconds(1f); } },
+        { "a change of language", g =>
+            {
+                g.scene.gameSettings.setLanguage("German");
+                if (platform.Application.services.Alerts.Current is not null) g.AgreeToDiscard();
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(AfterAHeldSave))]
+    public void A_file_that_could_not_be_opened_is_neither_deleted_nor_written_over_that_run(string after, Action<TestGame> act)
+    {
+        string path = folder.File("save_data.json");
+        File.WriteAllText(path, RealSave.Of());
+        using (var game = new TestGame(folder.path))
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
+            act(game);
+            game.grid.saveFile.Flush();
+            Assert.True(File.Exists(path), after);
+        }
+        Assert.Equal(RealSave.Of(), File.ReadAllText(path));
+    }
+
     void AssertRefused(byte[]? expectedBytes)
     {
         using var game = new TestGame(folder.path);
