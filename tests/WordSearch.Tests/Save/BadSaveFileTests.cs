@@ -21,6 +21,14 @@ public class BadSaveFileTests : IDisposable
 
     static JsonObject Real() => JsonNode.Parse(RealSave.Of())!.AsObject();
 
+    /// <summary>Every cell of the board that holds the letter gets another one.</summary>
+    static void NoLetter(JsonObject file, string letter)
+    {
+        var cells = file["gridLetters"]!.AsArray();
+        for (int i = 0; i < cells.Count; i++)
+            if ((string)cells[i]! == letter) cells[i] = letter == "Q" ? "Z" : "Q";
+    }
+
     static string With(Action<JsonObject> change)
     {
         var file = Real();
@@ -49,6 +57,12 @@ public class BadSaveFileTests : IDisposable
             { "a word outside the alphabet", With(f => f["insertedwords"]![0] = "ωat") },
             { "a remaining word not of the level", With(f => f["remainingwords"]![0] = "zebra") },
             { "no word left to find", With(f => f["remainingwords"] = new JsonArray()) },
+            { "a word twice in the level", With(f => f["insertedwords"]!.AsArray().Add((string)f["remainingwords"]![0]!)) },
+            { "a word twice to find", With(f => f["remainingwords"]!.AsArray().Add((string)f["remainingwords"]![0]!)) },
+            { "a word found and still to find", With(f => f["remainingwords"]!.AsArray().Add((string)f["foundwords"]![0]!)) },
+            { "a word found twice", With(f => f["foundwords"]!.AsArray().Add((string)f["foundwords"]![0]!)) },
+            { "a word neither found nor to find", With(f => f["foundwords"]!.AsArray().RemoveAt(0)) },
+            { "a word to find whose letter is gone from the board", With(f => NoLetter(f, ((string)f["remainingwords"]![0]!)[..1].ToUpperInvariant())) },
             { "a clock of NaN", RealSave.Of().Replace("\"levelTimer\":", "\"levelTimer\":\"NaN\",\"x\":") },
             { "a negative clock", With(f => f["levelTimer"] = -3) },
         };
