@@ -59,14 +59,18 @@ public partial class GridController
     }
 
     /// <summary>At start: a save file whose level's end was written before a kill stopped its deletion goes now.
-    /// One that cannot be read is left for a later start to judge.</summary>
+    /// One that cannot be opened now is left as it is for this run, and for a later start to judge.</summary>
     public void dropScoredSave()
     {
         var preferences = Application.preferences;
         string mark = preferences.GetString(scoredSaveKey, "");
         if (mark.Length == 0) return;
         var read = Application.files.Read(SaveFilePath);
-        if (read.Status == FileReadStatus.Unreadable) return;
+        if (read.Status == FileReadStatus.Unreadable)
+        {
+            saveFile.Hold();
+            return;
+        }
         if (read.Status == FileReadStatus.Read && Fingerprint(read.Bytes) == mark && saveFile.Delete())
             Debug.Log("The saved game is of a level already scored; it is removed");
         preferences.DeleteKey(scoredSaveKey);

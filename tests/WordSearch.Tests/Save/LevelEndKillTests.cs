@@ -78,6 +78,32 @@ public class LevelEndKillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("the fingerprint of the save", false)]
+    [InlineData("the fingerprint of another save", true)]
+    [InlineData("no fingerprint", true)]
+    public void A_start_removes_a_save_only_when_the_preferences_say_its_level_is_scored(string mark, bool offered)
+    {
+        string save = RealSave.Of();
+        File.WriteAllText(Path.Combine(folder.path, "save_data.json"), save);
+        string? fingerprint = mark switch
+        {
+            "the fingerprint of the save" => Hash(save),
+            "the fingerprint of another save" => Hash(save + " "),
+            _ => null,
+        };
+        File.WriteAllText(Path.Combine(folder.path, "prefs.json"),
+            fingerprint is null ? "{}" : $$"""{ "{{GridController.scoredSaveKey}}": "{{fingerprint}}" }""");
+
+        using var game = new TestGame(folder.path);
+
+        Assert.Equal(offered, game.game.continuePanel.activeSelf);
+        Assert.Equal(offered, File.Exists(game.savePath));
+        Assert.False(Application.preferences.HasKey(GridController.scoredSaveKey));
+    }
+
+    static string Hash(string text) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+
     /// <summary>The data folder as it stands, copied whole.</summary>
     string Snapshot(int index)
     {
