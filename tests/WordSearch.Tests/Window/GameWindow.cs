@@ -29,7 +29,7 @@ public sealed class GameWindow : IDisposable
         this.ownsDataDir = ownsDataDir;
         // a data folder used before already holds the ready line of that run
         readyBefore = ReadyLines();
-        process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args]))!;
+        process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args], onTestDisplay))!;
         process.OutputDataReceived += (_, e) => Remember(e.Data);
         process.ErrorDataReceived += (_, e) => Remember(e.Data);
         process.BeginOutputReadLine();
@@ -356,12 +356,16 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The game, xdotool and import all work on the display given for the tests.</summary>
+    static readonly Dictionary<string, string?> onTestDisplay = new() { ["DISPLAY"] = TestDisplay.name };
+
     static string Xdotool(params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes("xdotool", args));
 
     static byte[] RunBytes(string program, string[] args)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = TestDisplay.name;
         using var tool = Process.Start(start)!;
         var stderr = tool.StandardError.ReadToEndAsync();
         using var bytes = new MemoryStream();
