@@ -24,8 +24,8 @@ public sealed record CommandLine
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
           --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
           --debug               put controls on the game screen that end the level at once and check its topic
-          --check-topics        check that every word of every topic is written in its language's letters;
-                                exit 1 naming the first that is not
+          --check-topics        check every word of every topic against the content rules, name every
+                                fault (exit 1 if any) and give each topic's first and last level difficulty
           --daily-board YYYY-MM-DD
                                 print the daily puzzle of that date in every language, as every player gets it, and exit
           --import-words FILE   make a topic of the current language from a text file of words, one per line
@@ -81,7 +81,9 @@ public sealed record CommandLine
             string Value()
             {
                 if (inline != null) return inline;
-                if (i + 1 >= args.Count) throw new CommandLineError($"{arg} needs a value");
+                // "--data-dir --seed 5" lacks the folder: an option is no value (one that starts with "--" is
+                // still given as --data-dir=--odd)
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineError($"{arg} needs a value");
                 return args[++i];
             }
             void NoValue()

@@ -35,7 +35,17 @@ public static class Program
         if (options.checkTopics) return CheckTopics();
         if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
-        string dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"WordSearch: {e.Message}");
+            Console.Error.WriteLine(CommandLine.usage);
+            return 2;
+        }
         // the drawing benchmark keeps nothing in the data folder, so it takes no lock
         DataFolderLock? folderLock = null;
         if (!options.benchDraw)
@@ -85,7 +95,7 @@ public static class Program
         }
     }
 
-    /// <summary>For the authors of the content: every word of every topic checked against its alphabet.</summary>
+    /// <summary>For the authors of the content: every fault of every topic, then how each topic's levels climb.</summary>
     static int CheckTopics()
     {
         ContentLibrary content;
@@ -98,14 +108,13 @@ public static class Program
             Console.Error.WriteLine($"WordSearch: a content file is damaged.\n{e.Message}");
             return 1;
         }
-        if (TopicSanitizer.CheckAll(content) is { } bad)
-        {
-            Console.Error.WriteLine("WordSearch: " + bad);
-            return 1;
-        }
+        var faults = TopicSanitizer.CheckAll(content);
+        foreach (var fault in faults) Console.Error.WriteLine("WordSearch: " + fault);
         int topics = content.languages.Sum(l => l.gameTopics.Length);
-        Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
-        return 0;
+        if (faults.Count > 0) Console.Error.WriteLine($"WordSearch: {faults.Count} fault(s) in the {topics} topics of the {content.languages.Count} languages.");
+        else Console.WriteLine($"All {topics} topics of the {content.languages.Count} languages keep the content rules.");
+        foreach (string line in TopicSanitizer.Difficulties(content)) Console.WriteLine(line);
+        return faults.Count > 0 ? 1 : 0;
     }
 
     /// <summary>--import-words and --remove-words, on the language the player last chose.</summary>
@@ -116,7 +125,8 @@ public static class Program
         if (options.removeWords is { } topic)
         {
             bool removed = wordlists.ImportedWordLists.Remove(dataFolder, language, topic);
-            Console.WriteLine(removed ? $"The word list \"{topic}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{topic}\".");
+            string shown = wordlists.WordListImport.Printable(topic);
+            Console.WriteLine(removed ? $"The word list \"{shown}\" is removed." : $"No imported word list of the {language.languageName} topics is named \"{shown}\".");
             return removed ? 0 : 1;
         }
         var result = wordlists.ImportedWordLists.Import(options.importWords!, dataFolder, language, content.blockedWords);

@@ -76,6 +76,35 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_the_game_runs_still_keeps_a_second_copy_out()
+    {
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
+        string folder = Path.Combine(dataDir, "data");
+        using var game = Process.Start(GameExecutable.StartInfo(["--data-dir", folder, "--headless-frames", "100000000"], noDisplay))!;
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            string log = Path.Combine(folder, "log.txt");
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("ready")) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+
+            Directory.Delete(folder, recursive: true);
+            string lockFile = Path.Combine(folder, DataFolderLock.FileName);
+            waited.Restart();
+            while (!File.Exists(lockFile) && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+            var (exitCode, _, stderr) = GameExecutable.Run(["--data-dir", folder, "--headless-frames", "3"], noDisplay);
+
+            Assert.True(exitCode == Program.alreadyRunning, stderr);
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit(10_000);
+        }
+    }
+
+    [Fact]
     public void A_killed_game_leaves_its_data_folder_free_for_the_next_start()
     {
         using var running = RunningGame.Start(["--data-dir", dataDir, "--headless-frames", "100000000"],

@@ -126,12 +126,12 @@ public partial class GridController
         showWordOnBoard();
     }
 
-    /// <summary>The word list's item that holds the word (its text, in lower case, is the word's).</summary>
+    /// <summary>The word list's item that holds the word (its text is the word's written form in upper case).</summary>
     GameObject? ListItemOf(GridWord word)
     {
-        var culture = CultureInfo.CurrentCulture;
+        string shown = word.ToUpper(CultureInfo.CurrentCulture).written;
         foreach (var item in wlTextArray)
-            if (item.GetComponent<Text>() is { } text && text.text.ToLower(culture) == word.text) return item;
+            if (item.GetComponent<Text>() is { } text && text.text == shown) return item;
         return null;
     }
 

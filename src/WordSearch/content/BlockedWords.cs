@@ -2,12 +2,13 @@ using System.Text.Json;
 
 namespace quendal.wordsearch.content;
 
-/// <summary>The short list, per language, of offensive words that the filler letters of a board never spell,
-/// forwards or backwards. Kept in blockedWords.json beside the language files: an object with one array of
-/// lower-case words per language name. A content folder without the file blocks nothing.</summary>
+/// <summary>The list, per language, of offensive words that the filler letters of a board never spell, forwards
+/// or backwards. Kept in blocked/&lt;Language&gt;.json beside the language files, each a JSON array of words
+/// written as the language spells them (their accents fold with the alphabet, so "cabrón" also stops CABRON). A
+/// language without its file blocks nothing.</summary>
 public sealed class BlockedWords
 {
-    public const string fileName = "blockedWords.json";
+    public const string folderName = "blocked";
 
     public static readonly BlockedWords none = new([]);
 
@@ -15,49 +16,42 @@ public sealed class BlockedWords
 
     BlockedWords(Dictionary<string, string[]> byLanguage) => this.byLanguage = byLanguage;
 
-    /// <summary>The language names the file lists.</summary>
+    /// <summary>"blocked/German.json": the file of a language, as faults name it.</summary>
+    public static string FileOf(string languageName) => $"{folderName}/{languageName}.json";
+
+    /// <summary>The language names that have a file.</summary>
     public IEnumerable<string> languages => byLanguage.Keys;
 
-    /// <summary>The words of a language, compared by exact name; none for a language the file does not list.</summary>
+    /// <summary>The words of a language, compared by exact name; none for a language without a file.</summary>
     public IReadOnlyList<string> For(string? languageName) =>
         languageName is not null && byLanguage.TryGetValue(languageName, out var words) ? words : [];
 
-    /// <summary>Reads the file in the folder; none when it is not there.</summary>
-    public static BlockedWords Load(string folder)
+    /// <summary>Reads the file of each of the languages from the folder's blocked/ folder.</summary>
+    public static BlockedWords Load(string folder, IEnumerable<string> languageNames)
     {
-        string path = Path.Combine(folder, fileName);
-        if (!File.Exists(path)) return none;
-        string json;
-        try
-        {
-            json = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentLoadException(fileName, $"cannot be read: {e.Message}", e);
-        }
-        return Parse(json, fileName);
+        var lists = new Dictionary<string, string[]>(StringComparer.Ordinal);
+        foreach (string language in languageNames)
+            if (WordFiles.Read(folder, FileOf(language)) is { } json) lists.Add(language, Parse(json, FileOf(language)));
+        return new BlockedWords(lists);
     }
 
-    public static BlockedWords Parse(string json, string fileName)
+    /// <summary>One language's file: a JSON array of non-empty words.</summary>
+    public static string[] Parse(string json, string fileName)
     {
-        Dictionary<string, string[]>? lists;
+        string[]? words;
         try
         {
-            lists = JsonSerializer.Deserialize<Dictionary<string, string[]>>(json, ContentJson.options);
+            words = JsonSerializer.Deserialize<string[]>(json, ContentJson.options);
         }
         catch (JsonException e)
         {
-            throw new ContentLoadException(fileName, $"must be an object of word arrays, one per language: {e.Message}", e);
+            throw new ContentLoadException(fileName, $"must be an array of words: {e.Message}", e);
         }
-        if (lists is null) throw new ContentLoadException(fileName, "holds null instead of the word lists");
+        if (words is null) throw new ContentLoadException(fileName, "holds null instead of the words");
         var faults = new List<string>();
-        foreach (var (language, words) in lists)
-        {
-            if (words is null) faults.Add($"{language} is null instead of a list of words");
-            else if (Array.Exists(words, string.IsNullOrEmpty)) faults.Add($"{language} holds an empty word");
-        }
+        for (int i = 0; i < words.Length; i++)
+            if (string.IsNullOrEmpty(words[i])) faults.Add($"[{i}] is an empty word");
         if (faults.Count > 0) throw new ContentLoadException(fileName, faults);
-        return new BlockedWords(new Dictionary<string, string[]>(lists, StringComparer.Ordinal));
+        return words;
     }
 }

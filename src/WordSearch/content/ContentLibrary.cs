@@ -12,8 +12,10 @@ public sealed class ContentLibrary
     /// <summary>Assets/content beside the game's executable.</summary>
     public static string defaultFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "content");
 
-    ContentLibrary(string folder, IReadOnlyList<WSGameLanguage> languages, WSSettings settings, BlockedWords blockedWords)
+    ContentLibrary(string folder, IReadOnlyList<WSGameLanguage> languages, WSSettings settings, BlockedWords blockedWords,
+        Doublets doublets)
     {
+        this.doublets = doublets;
         this.folder = folder;
         this.languages = languages;
         this.settings = settings;
@@ -31,9 +33,12 @@ public sealed class ContentLibrary
     /// <summary>The words the filler letters never spell, per language.</summary>
     public BlockedWords blockedWords { get; }
 
-    /// <summary>Reads "English.json" … "Italian.json", settings.json and, when present, blockedWords.json. Every
-    /// file must be present (the block list may be missing) and sound; the first that is not raises a
-    /// <see cref="ContentLoadException"/>.</summary>
+    /// <summary>The groups of words of one meaning or stem that no level may hold two of, per language.</summary>
+    public Doublets doublets { get; }
+
+    /// <summary>Reads "English.json" … "Italian.json", settings.json and, when present, each language's
+    /// blocked/ and doublets/ files. Every file must be present (the word files may be missing) and sound; the
+    /// first that is not raises a <see cref="ContentLoadException"/>.</summary>
     public static ContentLibrary Load(string? folder = null)
     {
         folder ??= defaultFolder;
@@ -43,10 +48,13 @@ public sealed class ContentLibrary
             var language = ContentLoader.LoadLanguage(Path.Combine(folder, name + ".json"));
             if (language.languageName != name)
                 throw new ContentLoadException(name + ".json", $"languageName is \"{language.languageName}\", expected \"{name}\"");
+            // the authors need not keep their levels in order: each topic climbs from its easiest level
+            LevelDifficulty.OrderLevels(language);
             languages.Add(language);
         }
         var settings = ContentLoader.LoadSettings(Path.Combine(folder, settingsFileName));
-        return new ContentLibrary(folder, languages, settings, BlockedWords.Load(folder));
+        return new ContentLibrary(folder, languages, settings, BlockedWords.Load(folder, languageNames),
+            Doublets.Load(folder, languageNames));
     }
 
     /// <summary>The record whose languageName equals the name exactly, or null.</summary>

@@ -31,6 +31,8 @@ public sealed class WSGameLanguage
     public string topics_continue_failed { get; set; } = "";
     // the notice of a start that could not open some of the player's files
     public string topics_files_left_alone_text { get; set; } = "";
+    public string topics_files_disk_full { get; set; } = "";
+    public string topics_files_not_written { get; set; } = "";
     /// <summary>The level a topic card's tap plays: "Level {0} of {1}", the level's number and the topic's count.</summary>
     public string topics_level_of { get; set; } = "";
     /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
@@ -61,10 +63,15 @@ public sealed class WSGameLanguage
     public string settings_wordListLabel { get; set; } = "";
     public string settings_wordListHint { get; set; } = "";
     public string settings_wordListImport { get; set; } = "";
+    public string settings_wordListMissing { get; set; } = "";
+    public string settings_wordListUnreadable { get; set; } = "";
+    public string settings_wordListTooLarge { get; set; } = "";
+    public string settings_wordListNotKept { get; set; } = "";
     // the short notices after sharing and after asking for the mail program
     public string settings_copiedNotice { get; set; } = "";
     public string settings_copyFailedNotice { get; set; } = "";
     public string settings_feedbackNotice { get; set; } = "";
+    public string settings_rateNotice { get; set; } = "";
     public string settings_puzzle_letters { get; set; } = "";
     public string settings_letter_light { get; set; } = "";
     public string settings_letter_regular { get; set; } = "";

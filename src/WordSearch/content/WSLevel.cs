@@ -19,14 +19,17 @@ public sealed class WSLevel
 
     /// <summary>Draws maxWords times from the pool (with repetition) and keeps each word once, in the order it
     /// was first drawn: between 1 and maxWords words, fewer whenever a word comes up twice.</summary>
-    public string[] getLevelData(int maxWords, GameRandom random)
+    public string[] getLevelData(int maxWords, GameRandom random) => getLevelData(maxWords, random, levelData);
+
+    /// <summary>The same draws from a part of the pool: the words that fit the board.</summary>
+    public string[] getLevelData(int maxWords, GameRandom random, string[] pool)
     {
-        if (levelData.Length == 0) throw new InvalidOperationException($"The level \"{levelName}\" has no words.");
+        if (pool.Length == 0) throw new InvalidOperationException($"The level \"{levelName}\" has no words.");
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var drawn = new List<string>(Math.Min(Math.Max(maxWords, 0), levelData.Length));
+        var drawn = new List<string>(Math.Min(Math.Max(maxWords, 0), pool.Length));
         for (int i = 0; i < maxWords; i++)
         {
-            string word = levelData[random.Range(0, levelData.Length)];
+            string word = pool[random.Range(0, pool.Length)];
             if (seen.Add(word)) drawn.Add(word);
         }
         return drawn.ToArray();

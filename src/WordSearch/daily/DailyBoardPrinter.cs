@@ -44,11 +44,11 @@ public static class DailyBoardPrinter
         return text.ToString();
     }
 
-    /// <summary>The grid's letters row by row, in the grid's own order of cells.</summary>
+    /// <summary>The grid's letters row by row as the board shows them: the top row first (the grid keeps y = 0
+    /// at the bottom), each row from left to right.</summary>
     public static IEnumerable<string> Rows(CellGrid<string?> grid)
     {
-        var values = grid.values;
-        for (int i = 0; i < values.Length; i += grid.width)
-            yield return string.Join(' ', values.Skip(i).Take(grid.width));
+        for (int y = grid.height - 1; y >= 0; y--)
+            yield return string.Join(' ', Enumerable.Range(0, grid.width).Select(x => grid[new GridPoint(x, y)]));
     }
 }

@@ -51,14 +51,14 @@ public partial class GridController
                 for (int k = 1; k <= upper.Length; k++) boxes.Add(LetterBox(item, upper[k - 1], k));
                 element.enabled = true;
                 element.minWidth = letterBoxWidth * upper.Length;
-                text.text = upper.text;
+                text.text = upper.written;
                 // the item still holds its word, for the hints to find, but only the boxes show
                 text.color = Color.clear;
             }
             else
             {
                 element.enabled = false;
-                text.text = upper.text;
+                text.text = upper.written;
             }
             wlTextArray.Add(item);
         }
@@ -106,9 +106,9 @@ public partial class GridController
         int target = insertedwords.Count - foundwords.Count;
         var culture = CultureInfo.CurrentCulture;
         var targetItem = wlTextArray[target];
-        item.GetComponent<Text>()!.text = insertedwords[target].ToUpper(culture).text;
+        item.GetComponent<Text>()!.text = insertedwords[target].ToUpper(culture).written;
         var targetText = targetItem.GetComponent<Text>()!;
-        targetText.text = insertedwords[index].ToUpper(culture).text;
+        targetText.text = insertedwords[index].ToUpper(culture).written;
         targetText.color = foundWordColor;
         (insertedwords[index], insertedwords[target]) = (insertedwords[target], insertedwords[index]);
 

@@ -87,7 +87,10 @@ public partial class GridController
         if (!marathon)
         {
             resetVariables();
-            words = daily ? level.levelData : level.getLevelData(maxWordNumber, random);
+            // a board draws only words it can hold, so a small board is as full as it can be
+            words = daily ? level.levelData
+                : filteredLevelData is { Length: > 0 } fitting ? level.getLevelData(maxWordNumber, random, fitting)
+                : level.getLevelData(maxWordNumber, random);
         }
         else
         {
@@ -121,7 +124,7 @@ public partial class GridController
             : string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
         fillWordScrollList();
         var culture = CultureInfo.CurrentCulture;
-        marathonNewWord.text = insertedwords[0].text.ToUpper(culture);
+        marathonNewWord.text = insertedwords[0].ToUpper(culture).written;
 
         WriteLetters(cells, stringGrid, culture);
         if (logAnswers) LogAnswers();

@@ -14,8 +14,23 @@ public partial class GridController
         var level = currentLevel!;
         level.shuffleLevelData(random);
         int width = (int)gridSize.X;
-        filteredLevelData = Array.FindAll(level.levelData, word => word.Length <= width);
+        // counted in board letters: fußball takes eight cells
+        var alphabet = gameSettings.gameAlphabet;
+        filteredLevelData = Array.FindAll(level.levelData, word => BoardLength(alphabet, word) <= width);
         marathonIndex = Application.preferences.GetInt(level.levelName + marathonIndexSuffix, 0);
+    }
+
+    static int BoardLength(toolkit.Alphabet alphabet, string word)
+    {
+        try
+        {
+            return alphabet.CreateWord(word).Length;
+        }
+        catch (ArgumentException)
+        {
+            // the content check names it; on the board it is never placed
+            return int.MaxValue;
+        }
     }
 
     /// <summary>The level's next marathon word: the marathon count, taken round the filtered words, picks it,

@@ -19,7 +19,12 @@ static class NoticeBuilder
         Paint(pill, Style.noteBackground, ShapeKind.Capsule, catches: false);
         notice.message = Label(pill, "Message", "", Style.bodySize, Style.titleFont, TextAlign.MiddleCenter, inset: 24f);
         notice.panel = pill.gameObject;
+        (notice.textSize, notice.height, notice.inset) = (Style.bodySize, height, 24f);
         pill.gameObject.SetActive(false);
         parts.game.notice = notice;
+        parts.rating.notice = notice;
+        var problems = holder.gameObject.AddComponent<WriteProblemNotice>();
+        problems.notice = notice;
+        problems.gameSettings = parts.gameSettings;
     }
 }

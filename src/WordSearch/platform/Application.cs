@@ -44,7 +44,7 @@ public static class Application
         _appServices = appServices ?? throw new ArgumentNullException(nameof(appServices));
         filesLeftAlone = [];
         if (preferences.unreadable != null) filesLeftAlone.Add(PreferenceStore.FileName);
-        if (services.GameServices.fileLeftAlone) filesLeftAlone.Add(ServicesFile.FileName);
+        filesLeftAlone.AddRange(services.GameServices.filesLeftAlone);
     }
 
     /// <summary>Opens the data folder's stores and the services kit for a run of the game: what both hosts do
@@ -58,7 +58,8 @@ public static class Application
         var kit = new MobileServicesKit(dataFolder, WithPreferredServer(options, preferences), clock, clipboard);
         app ??= new AppServices(new UrlOpener(), quit);
         var rating = options.Rating with { RatePageAddress = options.Rating.RatePageAddress ?? AppServices.StorePageAddress(options.StoreHost) };
-        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, app.OpenURL));
+        // without a browser the opener starts and fails unseen: the page counts as not opened, so the player is told where it is
+        kit.UseRating(new RatingKit(preferences, rating, () => DateOnly.FromDateTime(DateTime.Now), AppServices.Version, url => app.CanOpenWeb() && app.OpenURL(url)));
         kit.Rating!.RegisterUse();
         Use(preferences, new FileStore(dataFolder), kit, app);
     }
@@ -72,9 +73,11 @@ public static class Application
         return options with { ScoresServer = server };
     }
 
-    /// <summary>After each frame: the kit's answers and advertisements move on, and changed preferences are written.</summary>
+    /// <summary>After each frame: the kit's answers and advertisements move on, changed preferences are written,
+    /// and the data folder's lock is still held.</summary>
     public static void EndFrame()
     {
+        DataFolderLock.KeepHeld();
         _services?.Update();
         _preferences?.Save();
     }

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace quendal.wordsearch.platform;
 
-/// <summary>Where the game keeps its files: --data-dir, else $WORDSEARCH_DATA_DIR, else the user's data folder.</summary>
+/// <summary>Where the game keeps its files: --data-dir, else $WORDSEARCH_DATA_DIR, else the user's data folder.
+/// A variable that starts with a ~ nothing expanded is an <see cref="ArgumentException"/>.</summary>
 public static class DataFolder
 {
     public const string environmentVariable = "WORDSEARCH_DATA_DIR";
@@ -14,6 +15,10 @@ public static class DataFolder
     {
         if (!string.IsNullOrWhiteSpace(dataDirOption)) return Path.GetFullPath(dataDirOption);
         string? fromEnvironment = environment(environmentVariable);
+        // a quoted "~" reaches the game as it stands and would make a folder named ~ here; it is refused, as
+        // --data-dir refuses it, rather than guessed at
+        if (fromEnvironment?.TrimStart().StartsWith('~') == true)
+            throw new ArgumentException($"{environmentVariable} needs the folder's full path: \"{fromEnvironment}\" starts with a ~ that nothing expanded");
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return Path.GetFullPath(fromEnvironment);
 
         if (platform == OSPlatform.Windows)

@@ -36,12 +36,21 @@ public partial class GridController
             Directory.CreateDirectory(folder);
             PuzzlePdf.Write(puzzle, path);
             Debug.Log($"The level \"{levelName.text}\" is printed to {path}");
-            gameController.notice.show(string.Format(CultureInfo.CurrentCulture, language.pausePanel_printedNotice, path));
+            // the path on a line of its own, the home folder written ~, so the notice fits the window
+            gameController.notice.show(string.Format(CultureInfo.CurrentCulture, language.pausePanel_printedNotice, "\n" + HomeAsTilde(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or platform.desktop.StartupProblem)
         {
             Debug.Log($"The level \"{levelName.text}\" could not be printed to {path}: {e.Message}");
             gameController.notice.show(language.pausePanel_printFailedNotice);
         }
+    }
+
+    static string HomeAsTilde(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(Path.TrimEndingDirectorySeparator(home) + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[Path.TrimEndingDirectorySeparator(home).Length..]
+            : path;
     }
 }

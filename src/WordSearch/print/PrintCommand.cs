@@ -15,6 +15,7 @@ public static class PrintCommand
         if (topic is null) return Fail($"no topic is named \"{options.printTopic}\"");
         if (options.printLevel > topic.levels.Length) return Fail($"the topic \"{topic.topicName}\" has {topic.levels.Length} levels, not {options.printLevel}");
         if (options.printOut is not { Length: > 0 } path) return Fail("--print needs --out FILE.pdf");
+        if (platform.persistence.PlayerPaths.WriteRefusal(path, dataFolder) is { } refusal) return Fail($"{path} is not written: {refusal}");
         Constants.gameDifficulty? size = options.printSize switch
         {
             "small" => Constants.gameDifficulty.easy,

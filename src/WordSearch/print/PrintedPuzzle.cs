@@ -5,7 +5,7 @@ using quendal.wordsearch.toolkit;
 namespace quendal.wordsearch.print;
 
 /// <summary>A level made for paper: its title, the board's letters (y = 0 the bottom row, as the game keeps
-/// them), the hidden words in ordinal order and where each lies.</summary>
+/// them), the hidden words as written, in ordinal order and where each lies.</summary>
 public sealed record PrintedPuzzle(string title, LetterGrid letters, IReadOnlyList<string> words, IReadOnlyList<WordLine> lines)
 {
     /// <summary>The board cells of each size, as the game screen gives them.</summary>
@@ -24,12 +24,12 @@ public sealed record PrintedPuzzle(string title, LetterGrid letters, IReadOnlyLi
     {
         var (width, height) = BoardOf(size);
         var dictionary = new WordDictionary(alphabet);
-        foreach (string word in level.getLevelData(40, random))
-            if (word.Length <= Math.Max(width, height)) dictionary.Add(alphabet.CreateWord(word));
+        foreach (string text in level.getLevelData(40, random))
+            if (alphabet.CreateWord(text) is var word && word.Length <= Math.Max(width, height)) dictionary.Add(word);
         var grid = new LetterGrid(width, height);
         var maker = new BoardMaker(random);
         var placed = maker.Make(grid, dictionary.words, WSLevel.gameModes.classic, alphabet, blocked);
         if (placed.Count == 0) throw new InvalidOperationException($"no word of the level \"{level.levelName}\" fits a board of {width} × {height}");
-        return new PrintedPuzzle(title, grid, [.. placed.Select(w => w.text).Order(StringComparer.Ordinal)], [.. maker.wordLines]);
+        return new PrintedPuzzle(title, grid, [.. placed.Select(w => w.written).Order(StringComparer.Ordinal)], [.. maker.wordLines]);
     }
 }

@@ -26,8 +26,9 @@ public static class PuzzlePdf
         document.Info.Title = puzzle.title;
         Page(document, puzzle, letter, culture, key: false);
         Page(document, puzzle, letter, culture, key: true);
-        // atomically, so a failed write never leaves half a file under the name
-        platform.persistence.AtomicFile.Write(path, stream => document.Save(stream, false));
+        // atomically, so a failed write never leaves half a file under the name; and only over a file, so no
+        // device, pipe or link is replaced by a PDF
+        platform.persistence.AtomicFile.Write(path, stream => document.Save(stream, false), onlyOverFile: true);
     }
 
     static void UseGameFonts(string? folder)
@@ -80,7 +81,7 @@ public static class PuzzlePdf
         double listTop = top + cell * letters.height + 28, columnWidth = (width - 2 * margin) / wordColumns, row = wordSize * 1.6;
         int perColumn = (puzzle.words.Count + wordColumns - 1) / wordColumns;
         for (int i = 0; i < puzzle.words.Count; i++)
-            gfx.DrawString(puzzle.words[i].ToUpper(culture), wordFont, XBrushes.Black,
+            gfx.DrawString(puzzle.words[i].ToUpper(culture).Replace("ß", "SS", StringComparison.Ordinal), wordFont, XBrushes.Black,
                 new XRect(margin + i / perColumn * columnWidth, listTop + i % perColumn * row, columnWidth, row), XStringFormats.TopLeft);
 
         // the board keeps y = 0 at the bottom

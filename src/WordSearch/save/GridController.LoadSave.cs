@@ -109,7 +109,7 @@ public partial class GridController
         marathonWordFound = false;
         if (marathon)
         {
-            marathonNewWord.text = insertedwords[0].ToUpper(culture).text;
+            marathonNewWord.text = insertedwords[0].ToUpper(culture).written;
             marathonScore = data.marathonScore;
             marathonWordCount = data.marathonWordCount;
             marathonTimeLimit = data.marathonTimeLimit;

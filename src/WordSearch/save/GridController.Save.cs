@@ -153,7 +153,7 @@ public partial class GridController
     static string[] Texts(List<toolkit.GridWord> words)
     {
         var texts = new string[words.Count];
-        for (int i = 0; i < texts.Length; i++) texts[i] = words[i].text;
+        for (int i = 0; i < texts.Length; i++) texts[i] = words[i].written;
         return texts;
     }
 }

@@ -87,10 +87,12 @@ public sealed class SaveFileWriter
             {
                 if (op is string text) files.WriteAllText(path, text);
                 else files.Delete(path);
+                WriteProblems.Written(files.PathOf(path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 lock (gate) failure = e.Message;
+                WriteProblems.Failed(files.PathOf(path), e);
             }
         }
     }

@@ -130,9 +130,14 @@ public sealed class SavedGame
         data.gridLetters = Texts(root, nameof(SaveData.gridLetters), required: true);
         if (data.gridLetters.Length != width * height)
             throw new SaveFileProblem($"it has {data.gridLetters.Length} letters for a board of {width} × {height} cells");
-        foreach (string letter in data.gridLetters)
-            if (!alphabet.Contains(letter.ToLower(alphabet.culture)))
-                throw new SaveFileProblem($"the board letter \"{letter}\" is not one of the {alphabet.name} alphabet");
+        for (int i = 0; i < data.gridLetters.Length; i++)
+        {
+            string letter = data.gridLetters[i];
+            if (alphabet.Contains(letter.ToLower(alphabet.culture))) continue;
+            // a board saved while the alphabet still held the accented letters: its words fold, and so does the cell
+            data.gridLetters[i] = FoldedCell(alphabet, letter)
+                ?? throw new SaveFileProblem($"the board letter \"{letter}\" is not one of the {alphabet.name} alphabet");
+        }
 
         var flags = root[nameof(SaveData.revealedLetterFlags)];
         bool[] revealed = flags.Exists ? Array(flags, nameof(SaveData.revealedLetterFlags), n => Bool(n, nameof(SaveData.revealedLetterFlags))) : [];
@@ -259,6 +264,20 @@ public sealed class SavedGame
             }
         }
         return words;
+    }
+
+    /// <summary>The board letter, in upper case, that a letter outside the alphabet folds into; null when it folds
+    /// into none or into two.</summary>
+    static string? FoldedCell(Alphabet alphabet, string letter)
+    {
+        try
+        {
+            return alphabet.CreateWord(letter) is { Length: 1 } folded ? folded[0].ToUpper(alphabet.culture) : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     static LineLocation[] Lines(JsonNode root, string key, int most)

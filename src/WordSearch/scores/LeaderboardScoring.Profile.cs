@@ -1,3 +1,4 @@
+using System.Globalization;
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.services;
 
@@ -10,25 +11,22 @@ public partial class LeaderboardScoring
     public ProfilePanel? profilePanel;
 
     /// <summary>The first player to sign in on this profile is recorded; the same player again changes
-    /// nothing; another player starts a new profile, so the scores stored so far read as none. A blank name
-    /// (the service gave none) tells no player from another and is ignored, so it never wipes the scores.</summary>
+    /// nothing. A sign-in under another name (a new name in services.json, in WORDSEARCH_PLAYER, another OS user
+    /// on the same data folder) is the profile's player under that name: the name is recorded and the total and
+    /// the bests stay, with a log line that says so. A blank name (the service gave none) tells nothing and is
+    /// ignored.</summary>
     public void setUserNameToLocal(string name)
     {
         if (string.IsNullOrEmpty(name)) return;
         var prefs = Application.preferences;
         string id = prefs.GetString(uniqueIdKey, notSet);
         string recorded = prefs.GetString(id, "");
-        if (recorded.Length == 0)
-        {
-            prefs.SetString(id, name);
-            return;
-        }
         if (recorded == name) return;
-        string newId = generateID();
-        prefs.SetString(uniqueIdKey, newId);
-        prefs.SetString(newId, name);
-        prefs.DeleteKey(id);
-        foreach (string board in profileBoards) prefs.DeleteKey(board);
+        prefs.SetString(id, name);
+        if (recorded.Length == 0) return;
+        long total = getScoreFromLocal(leaderboardTopScores);
+        Debug.Log(string.Create(CultureInfo.InvariantCulture,
+            $"Profile: signed in as \"{name}\" where \"{recorded}\" was recorded; the profile's total ({total}) and bests carry over to \"{name}\""));
     }
 
     /// <summary>The name recorded for the current profile; "" when none is.</summary>
@@ -46,7 +44,7 @@ public partial class LeaderboardScoring
             if (!kept) return;
             var prefs = Application.preferences;
             prefs.SetString(profileId, name);
-            // written now: a profile left with the old name would take the next sign-in for another player
+            // written now, so a kill before the end of the frame cannot leave the profile under the old name
             prefs.Save();
             if (profilePanel is { IsDestroyed: false }) profilePanel.showPlayerName(name);
             showTopScoresPage();

@@ -78,7 +78,7 @@ public partial class LeaderboardScoring
         {
             if (profilePanel is { IsDestroyed: false }) profilePanel.showPlayerName(player.DisplayName);
             setUserNameToLocal(player.DisplayName);
-            // another player may have started a new profile, whose scores are none yet
+            // the name on the profile may have changed with this sign-in
             if (profilePanel is { IsDestroyed: false }) profilePanel.updateScores();
         }
         if (profilePanel is { IsDestroyed: false }) profilePanel.setSignedIn(true);

@@ -10,6 +10,8 @@ public class RatePromptScript : Component, IRatingListener
 {
     public WSSettings settings = null!;
     public GameSettings gameSettings = null!;
+    /// <summary>Where the page's address is shown when no browser opens it; set with the layout.</summary>
+    public NoticeScript? notice;
 
     static RatingKit? kit => Application.services.Rating;
 
@@ -46,7 +48,13 @@ public class RatePromptScript : Component, IRatingListener
 
     public void OnDetectAppUpdated() => Debug.Log("A new version is installed. Current version: " + kit?.AppVersion);
 
-    public void OnRateFailed(RatingError error) => Debug.Log(error.ToString());
+    /// <summary>As feedback does without a mail program: the notice gives the address instead.</summary>
+    public void OnRateFailed(RatingError error)
+    {
+        Debug.Log(error.ToString());
+        if (error == RatingError.RatePageNotOpened && kit?.RatePageAddress is { } address)
+            notice?.show(gameSettings.currentLanguage.settings_rateNotice + " " + address);
+    }
 
     public void OnUserAttemptToRate() => Debug.Log("Yeh, great, user want to rate us!");
 

@@ -23,31 +23,50 @@ public static class ImportedWordLists
     static string FolderOf(string dataFolder, string languageName) => Path.Combine(dataFolder, folderName, languageName);
 
     /// <summary>Reads a word list file, makes its topic, keeps it in the data folder and appends it to the
-    /// language's topics. The report says what was left out and why.</summary>
+    /// language's topics. The report says what was left out and why; a file that cannot be read, a topic
+    /// larger than the next start reads back, and a disk that cannot take it keep nothing and say why. The
+    /// file must be a regular file outside the data folder.</summary>
     public static WordListImport Import(string path, string dataFolder, WSGameLanguage language, BlockedWords blocked)
     {
+        string shown = WordListImport.Printable(path);
         string text;
         try
         {
+            if (PlayerPaths.ReadRefusal(path, dataFolder) is { } refusal) throw new IOException(refusal);
             var read = AtomicFile.Read(path, largestFile);
+            if (read.Status == FileReadStatus.Missing)
+                return WordListImport.Failed(WordListProblem.Missing, shown, $"{shown} could not be read: there is no such file");
             if (read.Status != FileReadStatus.Read) throw new IOException(read.Problem);
             text = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(read.Bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
             string why = e is System.Text.DecoderFallbackException ? "it is not UTF-8 text" : e.Message;
-            return new WordListImport { topic = null, report = [$"{path} could not be read: {why}"] };
+            return WordListImport.Failed(WordListProblem.Unreadable, why, $"{shown} could not be read: {why}");
         }
         var alphabet = AlphabetOf(language);
         var result = WordListImport.Parse(text, path, language, alphabet, blocked.For(language.languageName), language.gameTopics);
-        if (result.topic is { } topic)
+        if (result.topic is not { } topic) return result;
+        topic.version = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+        byte[] json = System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(topic, ContentJson.options);
+        var earlier = result.report[..^1];
+        if (json.Length > largestFile)
         {
-            string folder = FolderOf(dataFolder, language.languageName);
-            Directory.CreateDirectory(folder);
-            topic.version = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
-            AtomicFile.WriteAllText(Path.Combine(folder, topic.version + ".json"), System.Text.Json.JsonSerializer.Serialize(topic, ContentJson.options));
-            language.gameTopics = [.. language.gameTopics, topic];
+            string limit = (largestFile >> 20).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return WordListImport.Failed(WordListProblem.TooLarge, limit,
+                $"\"{topic.topicName}\" is not kept: its {topic.levels.Sum(l => l.levelData.Length)} words would take {json.Length} bytes, more than the {largestFile} the game reads back", earlier);
         }
+        string folder = FolderOf(dataFolder, language.languageName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            AtomicFile.WriteAllBytes(Path.Combine(folder, topic.version + ".json"), json);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return WordListImport.Failed(WordListProblem.NotKept, e.Message, $"\"{topic.topicName}\" could not be kept in {folder}: {e.Message}", earlier);
+        }
+        language.gameTopics = [.. language.gameTopics, topic];
         return result;
     }
 

@@ -21,8 +21,37 @@ public sealed class WordListImport
 
     public required WSTopic? topic;
 
-    /// <summary>Every problem found, "line N: …", in line order; the last line says what was kept.</summary>
+    /// <summary>Every problem found, "line N: …", in line order; the last line says what was kept. Text of the
+    /// file or a typed path appears with its control characters written as \u escapes, so no line can move a
+    /// terminal's cursor or change its colours.</summary>
     public required List<string> report;
+
+    /// <summary>Why nothing was kept, when that was the file or the disk rather than its words.</summary>
+    public WordListProblem problem { get; init; }
+
+    /// <summary>What the settings page puts into its sentence for <see cref="problem"/>: the system's reason,
+    /// or the largest size kept.</summary>
+    public string problemDetail { get; init; } = "";
+
+    /// <summary>A list that kept nothing, for the reason given; the report's lines so far stay before it.</summary>
+    public static WordListImport Failed(WordListProblem problem, string detail, string line, IEnumerable<string>? earlier = null) =>
+        new() { topic = null, report = [.. earlier ?? [], Printable(line)], problem = problem, problemDetail = Printable(detail) };
+
+    /// <summary>The text with every control character (and every half of a broken surrogate pair) written as a
+    /// \u escape.</summary>
+    public static string Printable(string text)
+    {
+        if (!text.Any(c => char.IsControl(c) || char.IsSurrogate(c))) return text;
+        var shown = new System.Text.StringBuilder(text.Length + 16);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) shown.Append(c).Append(text[++i]);
+            else if (char.IsControl(c) || char.IsSurrogate(c)) shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            else shown.Append(c);
+        }
+        return shown.ToString();
+    }
 
     /// <summary>Makes the topic from the file's text. <paramref name="takenTopics"/> are the language's topics
     /// now (authored and imported): the new topic's name and its level names differ from all of theirs, since
@@ -44,14 +73,16 @@ public sealed class WordListImport
             if (first && line.StartsWith("name:", StringComparison.OrdinalIgnoreCase))
             {
                 first = false;
-                if (line[5..].Trim() is { Length: > 0 } named) name = named;
+                // a name is shown on its card and in the report: control characters have no place in it
+                if (new string([.. line[5..].Where(c => !char.IsControl(c))]).Trim() is { Length: > 0 } named) name = named;
                 continue;
             }
             first = false;
-            string word;
+            string word, written;
             try
             {
-                word = alphabet.CreateWord(line).text;
+                var made = alphabet.CreateWord(line);
+                (word, written) = (made.text, made.written);
             }
             catch (ArgumentException e)
             {
@@ -67,7 +98,8 @@ public sealed class WordListImport
             else
             {
                 lineOf.Add(word, number);
-                words.Add((word, number));
+                lineOf.TryAdd(written, number);
+                words.Add((written, number));
             }
         }
 
@@ -90,7 +122,7 @@ public sealed class WordListImport
             if (level.levelData.Length > 0) levels.Add(level);
         }
 
-        var problems = report.OrderBy(r => r.line).Select(r => string.Create(CultureInfo.InvariantCulture, $"line {r.line}: {r.problem}")).ToList();
+        var problems = report.OrderBy(r => r.line).Select(r => Printable(string.Create(CultureInfo.InvariantCulture, $"line {r.line}: {r.problem}"))).ToList();
         int kept = levels.Sum(l => l.levelData.Length);
         WSTopic? topic = null;
         if (kept > 0)
@@ -103,7 +135,7 @@ public sealed class WordListImport
                 topicColor = cardColor,
                 levels = [.. levels],
             };
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"\"{name}\": {kept} words in {levels.Count} level(s) of the {language.languageName} topics"));
+            problems.Add(Printable(string.Create(CultureInfo.InvariantCulture, $"\"{name}\": {kept} words in {levels.Count} level(s) of the {language.languageName} topics")));
         }
         else problems.Add("no word of the list could be kept");
         return new WordListImport { topic = topic, report = problems };

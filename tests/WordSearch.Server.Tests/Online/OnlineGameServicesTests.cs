@@ -43,12 +43,64 @@ public sealed class OnlineGameServicesTests
             game.Restart();
         }
         Assert.True(game.services.fileLeftAlone);
+        // the notice at start names the file the player could look for
+        Assert.Equal(["online_player.json"], game.services.filesLeftAlone);
         Assert.False(game.SignIn());
         Assert.Equal(before, File.ReadAllBytes(game.PlayerFile));
 
         game.Restart();
         Assert.True(game.SignIn());
         Assert.Equal(me, game.services.LocalPlayer);
+    }
+
+    /// <summary>How a player file is made unreadable for one start, and how it is mended afterwards.</summary>
+    public static readonly TheoryData<string> unreadablePlayerFiles = ["held by another program", "a link", "damaged"];
+
+    [Theory, MemberData(nameof(unreadablePlayerFiles))]
+    public async Task A_player_file_that_cannot_be_read_leaves_the_report_queue_as_it_is(string how)
+    {
+        await using var server = await LiveServer.StartAsync();
+        using var game = new OnlineGame(server.Address);
+        Assert.True(game.SignIn());
+        string id = game.services.LocalPlayer!.Id;
+        await server.StopAsync();
+        game.services.ReportScore(700, "Classic");
+        Assert.True(game.Until(() => File.Exists(game.QueueFile)));
+        byte[] queue = File.ReadAllBytes(game.QueueFile), player = File.ReadAllBytes(game.PlayerFile);
+        string elsewhere = Path.Combine(game.folder.path, "elsewhere.json");
+
+        switch (how)
+        {
+            case "held by another program":
+                using (new FileStream(game.PlayerFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) game.Restart();
+                break;
+            case "a link":
+                File.Move(game.PlayerFile, elsewhere);
+                File.CreateSymbolicLink(game.PlayerFile, elsewhere);
+                game.Restart();
+                break;
+            default:
+                File.WriteAllText(game.PlayerFile, "{\"Server\":");
+                game.Restart();
+                break;
+        }
+        game.Frame();
+
+        Assert.Equal(queue, File.ReadAllBytes(game.QueueFile));
+        Assert.Empty(Directory.GetFiles(game.folder.path, "online_queue.json.bad-*"));
+        if (how == "damaged") return; // the player's token is gone: a sign-in registers someone new
+        Assert.False(game.SignIn());
+        Assert.Equal(queue, File.ReadAllBytes(game.QueueFile));
+
+        // mended, the same player signs in and the waiting report arrives
+        File.Delete(game.PlayerFile);
+        File.WriteAllBytes(game.PlayerFile, player);
+        await server.RestartAsync();
+        game.Restart();
+        Assert.True(game.SignIn());
+        Assert.True(game.Until(() => game.services.QueuedReports == 0), "the queue was not sent");
+        var entries = await server.Api().EntriesAsync(new Player(id, "", ""));
+        Assert.Equal([("Classic", 700L)], entries.Scores.Select(s => (s.Board, s.Value)));
     }
 
     [Fact]

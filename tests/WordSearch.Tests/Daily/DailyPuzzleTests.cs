@@ -71,6 +71,9 @@ public class DailyPuzzleTests : IDisposable
             Assert.Equal((DailyBoardPrinter.width, DailyBoardPrinter.height), (grid.stringGrid!.width, grid.stringGrid.height));
             Assert.Equal("Daily puzzle 2026-12-25", grid.levelName.text);
             Assert.Equal(english[2..], DailyBoardPrinter.Rows(grid.stringGrid));
+            // the first printed row is the board's top row (the grid keeps y = 0 at the bottom)
+            var top = Enumerable.Range(0, grid.stringGrid.width).Select(x => grid.stringGrid[new quendal.wordsearch.toolkit.GridPoint(x, grid.stringGrid.height - 1)]);
+            Assert.Equal(string.Join(' ', top), english[2]);
             Assert.Equal(english[1], string.Join(' ', grid.insertedwords.Select(w => w.text).Order(StringComparer.Ordinal)));
         }
     }

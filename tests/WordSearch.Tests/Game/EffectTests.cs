@@ -80,6 +80,18 @@ public class EffectTests : IDisposable
     }
 
     [Fact]
+    public void A_found_word_with_letters_the_board_folds_shows_as_the_list_writes_it()
+    {
+        grid.insertedwords.Add(game.scene.gameSettings.gameAlphabet.CreateWord("café"));
+        // the line on the board spells the plain letters
+        grid.selectedWord = new GridWord(["C", "A", "F", "E"]);
+        var note = SceneObject.Instantiate(grid.answerAnim, grid.transform);
+        game.host.Step();
+
+        Assert.Equal("CAFÉ", note.GetComponent<AnimScript>()!.text.text);
+    }
+
+    [Fact]
     public void The_added_time_note_keeps_what_its_creator_wrote()
     {
         var note = SceneObject.Instantiate(grid.addTimeAnim, grid.transform);

@@ -132,6 +132,24 @@ public class LevelGenerationTests : IDisposable
     }
 
     [Fact]
+    public void The_small_board_draws_only_the_words_it_is_wide_enough_for_counting_folded_letters()
+    {
+        File.WriteAllText(folder.File("prefs.json"), """{ "gameMode": "classic", "difficultyLevel": "easy" }""");
+        // nine cells across: "weißbrote" is nine characters but ten board letters, so it does not fit; "fußball" does
+        string[] words = ["fig", "plum", "pear", "lime", "kiwi", "date", "fußball", "weißbrote", "tangerines", "pomegranate", "elderberry"];
+        using var game = new TestGame(folder.path, contentFolder: Content(TestGame.Topic("Fruit", ("Fruit 1", words))));
+        for (int round = 0; round < 5; round++)
+        {
+            if (round == 0) game.PlayTopic(TopicIndex(game, "Fruit"));
+            else game.grid.restartLevel();
+            Assert.Equal(9, game.grid.WSGrid.gridWidth);
+            // the words drawn for the board, before placing (which may leave one out)
+            var drawn = game.grid.dictionary!.words.Select(w => w.text).Order().ToList();
+            Assert.Equal(["date", "fig", "fussball", "kiwi", "lime", "pear", "plum"], drawn);
+        }
+    }
+
+    [Fact]
     public void A_level_with_no_word_that_fits_gives_way_to_the_topics_next_level()
     {
         File.WriteAllText(folder.File("prefs.json"), """{ "gameMode": "marathon" }""");

@@ -48,9 +48,10 @@ public sealed class TestGame : IDisposable
         host = new HeadlessHost();
         var options = (services ?? new ServicesOptions()) with { PlayerName = services?.PlayerName ?? "tester", Ads = ads ?? new AdTimings() };
         Func<double> clock = ads is null ? () => 0 : () => host.engine.clock.unscaledTime;
-        // nothing is opened for real: the addresses are kept, and the mail program is there when a test says so
+        // nothing is opened for real: the addresses are kept, and the mail program and the browser are there
+        // unless a test says otherwise
         var app = new AppServices(new UrlOpener(start => opened.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)),
-            host.engine.RequestQuit, () => mailProgramSet);
+            host.engine.RequestQuit, () => mailProgramSet, () => webProgramSet);
         Application.StartServices(dataFolder, options, clock, clipboard, host.engine.RequestQuit, app);
         if (ads is not null) host.afterFrame = Application.EndFrame;
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
@@ -65,6 +66,7 @@ public sealed class TestGame : IDisposable
     /// <summary>The addresses the game asked the OS to open.</summary>
     public List<string> opened { get; } = [];
     public bool mailProgramSet { get; set; } = true;
+    public bool webProgramSet { get; set; } = true;
     public HeadlessHost host { get; }
     public ContentLibrary content { get; }
     public GameRandom random { get; }

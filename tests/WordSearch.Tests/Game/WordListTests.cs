@@ -98,6 +98,21 @@ public class WordListTests : IDisposable
         Assert.Equal(Inserted.Select(w => w.ToUpperInvariant()), Shown);
     }
 
+    [Fact]
+    public void A_word_with_letters_the_board_folds_is_listed_as_written_and_struck_when_its_board_letters_are_found()
+    {
+        var start = Strip("café", "naïve", "apple");
+        Assert.Equal(["cafe", "naive", "apple"], Inserted);
+        Assert.Equal(["CAFÉ", "NAÏVE", "APPLE"], Shown);
+
+        // the line on the board spells the plain letters
+        grid.foundwords.Add(start[0]);
+        grid.updateWordScrollList(new GridWord(["C", "A", "F", "E"]));
+
+        Assert.Equal(["APPLE", "NAÏVE", "CAFÉ"], Shown);
+        Assert.Equal(GridController.foundWordColor, TextOf(grid.wlTextArray[2]).color);
+    }
+
     public static TheoryData<string, int[], int[]> Finds => new()
     {
         { "the first find goes to the last slot", [1], [0, 11, 2, 3, 4, 5, 6, 7, 8, 9, 10, 1] },

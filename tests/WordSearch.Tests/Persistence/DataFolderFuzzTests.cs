@@ -83,11 +83,20 @@ public class DataFolderFuzzTests
         Gen.String[Gen.Char.AlphaNumeric, 0, 8].Select(s => $"\"{s}\""),
         Gen.OneOf<string>("true", "false", "null", "[]", "{}", "[1,\"a\"]", "{\"a\":1}", "1e400", "-0", "1.0"));
 
+    /// <summary>Strings that are no text (a lone half of a surrogate pair, escaped) and values nested deeper
+    /// than any real file: each must cost its own key only.</summary>
+    static readonly Gen<string> unreadableValue = Gen.OneOf(
+        Gen.Select(Gen.String[Gen.Char.AlphaNumeric, 0, 4], Gen.OneOf<string>("\\ud800", "\\udfff", "\\udc00\\ud800", "\\ud83d"), Gen.String[Gen.Char.AlphaNumeric, 0, 4],
+            (before, half, after) => $"\"{before}{half}{after}\""),
+        Gen.Select(Gen.Int[65, 20_000], Gen.OneOf<string>("[", "{\"a\":"), (depth, open) =>
+            string.Concat(Enumerable.Repeat(open, depth)) + "0" + string.Concat(Enumerable.Repeat(open == "[" ? "]" : "}", depth))));
+
     [Fact]
     public void One_value_of_any_kind_in_the_preferences_never_costs_another_key()
     {
-        Gen.Select(Gen.Int[0, keys.Length - 1], jsonValue).Sample((replaced, value) =>
+        Gen.Select(Gen.Int[0, keys.Length - 1], Gen.OneOf(jsonValue.Select(v => (v, readable: true)), unreadableValue.Select(v => (v, readable: false)))).Sample((replaced, drawn) =>
         {
+            var (value, readable) = drawn;
             using var folder = new TempFolder();
             JsonNode original = JsonNode.Parse(prefs);
             string members = string.Join(",", keys.Select(k => $"\"{k}\":{(k == keys[replaced] ? value : Token(original[k]))}"));
@@ -99,6 +108,11 @@ public class DataFolderFuzzTests
             {
                 if (original[key].Kind == JsonNodeKind.String) Assert.Equal(original[key].Value, store.GetString(key, "gone"));
                 else Assert.Equal(original[key].AsInt, store.GetInt(key, -1));
+            }
+            if (!readable)
+            {
+                Assert.False(store.HasKey(keys[replaced]));
+                return;
             }
             JsonNode put = JsonNode.Parse(value);
             bool isInt = put.Kind == JsonNodeKind.Number && int.TryParse(put.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);

@@ -134,6 +134,9 @@ public class PreferenceStoreTests : IDisposable
     [InlineData("null", "null")]
     [InlineData("{\"Classic\":1}", "an object")]
     [InlineData("[1,2]", "an array")]
+    [InlineData("\"\\ud800\"", "a string that is not text")]
+    [InlineData("\"a\\udc00b\"", "a string that is not text")]
+    [InlineData("\"\\udc00\\ud800\"", "a string that is not text")]
     public void One_value_of_another_kind_costs_only_its_own_key_and_the_file_is_copied_aside_first(string value, string described)
     {
         string content = $$"""{"hintCount":3,"odd":{{value}},"unique_uid":"abc","Classic":"abc#900"}""";
@@ -156,6 +159,28 @@ public class PreferenceStoreTests : IDisposable
         var next = new PreferenceStore(folder.path);
         Assert.Equal((4, "abc", "abc#900"), (next.GetInt("hintCount"), next.GetString("unique_uid"), next.GetString("Classic")));
         Assert.Single(log.lines);
+    }
+
+    [Theory]
+    [InlineData("{\"odd\":", "}", 65)]
+    [InlineData("[", "]", 65)]
+    [InlineData("[{\"a\":", "}]", 50_000)]
+    [InlineData("[", "]", 1_000_000)]
+    public void A_value_nested_deeper_than_any_real_one_costs_only_its_own_key(string open, string close, int depth)
+    {
+        string deep = string.Concat(Enumerable.Repeat(open, depth)) + "1" + string.Concat(Enumerable.Repeat(close, depth));
+        // a key that is no text (a lone half of a surrogate pair) is passed over with its value
+        File.WriteAllText(PrefsPath, "{\"hintCount\":3,\"odd\":" + deep + ",\"\\ud800\":4,\"unique_uid\":\"abc\"}");
+        using var log = new LogCapture(folder.path);
+
+        var prefs = new PreferenceStore(folder.path);
+
+        Assert.Equal((3, "abc"), (prefs.GetInt("hintCount"), prefs.GetString("unique_uid")));
+        Assert.False(prefs.HasKey("odd"));
+        string line = Assert.Single(log.lines);
+        Assert.Contains("\"odd\" is an", line);
+        Assert.Contains("a key that is not text", line);
+        Assert.Single(Aside());
     }
 
     [Fact]

@@ -43,6 +43,9 @@ public sealed class TinyDisk : IDisposable
     /// <summary>Gives the space back.</summary>
     public void Free() => System.IO.File.Delete(filler);
 
+    /// <summary>Makes the whole disk read-only, as a folder on a read-only file system is, or writable again.</summary>
+    public void ReadOnly(bool readOnly = true) => Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", path);
+
     public void Dispose()
     {
         Run("umount", path);

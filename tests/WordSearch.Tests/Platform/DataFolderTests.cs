@@ -27,6 +27,16 @@ public class DataFolderTests
         Assert.Equal(Path.GetFullPath(expected), Path.GetFullPath(resolved));
     }
 
+    [Theory]
+    [InlineData("~")]
+    [InlineData("~/games")]
+    [InlineData(" ~ann/games")]
+    public void A_variable_with_a_tilde_nothing_expanded_is_refused_not_made_a_folder_of_that_name(string value)
+    {
+        var error = Assert.Throws<ArgumentException>(() => DataFolder.Resolve(null, name => name == DataFolder.environmentVariable ? value : "/home/ann", OSPlatform.Linux));
+        Assert.StartsWith("WORDSEARCH_DATA_DIR needs the folder's full path", error.Message);
+    }
+
     [Fact]
     public void A_relative_folder_is_made_absolute()
     {

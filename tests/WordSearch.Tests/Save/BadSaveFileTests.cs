@@ -46,7 +46,7 @@ public class BadSaveFileTests : IDisposable
             { "NaN in a line", RealSave.Of().Replace("\"posX\":", "\"posX\":\"NaN\",\"x\":") },
             { "1e39 in a line", With(f => f["answerLineLocations"]![0]!["width"] = JsonNode.Parse("1e39")) },
             { "a rotation of no length", With(f => { var l = f["botLineLocations"]![0]!; l["rotX"] = 0; l["rotY"] = 0; l["rotZ"] = 0; l["rotW"] = 0; }) },
-            { "a word outside the alphabet", With(f => f["insertedwords"]![0] = "çat") },
+            { "a word outside the alphabet", With(f => f["insertedwords"]![0] = "ωat") },
             { "a remaining word not of the level", With(f => f["remainingwords"]![0] = "zebra") },
             { "no word left to find", With(f => f["remainingwords"] = new JsonArray()) },
             { "a clock of NaN", RealSave.Of().Replace("\"levelTimer\":", "\"levelTimer\":\"NaN\",\"x\":") },

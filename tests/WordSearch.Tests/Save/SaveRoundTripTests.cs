@@ -46,6 +46,26 @@ public class SaveRoundTripTests : IDisposable
 
     public static TheoryData<WSLevel.gameModes> Modes => [.. Enum.GetValues<WSLevel.gameModes>()];
 
+    [Fact]
+    public void A_board_saved_with_accented_letters_comes_back_with_the_letters_they_fold_into()
+    {
+        var file = System.Text.Json.Nodes.JsonNode.Parse(RealSave.Of())!.AsObject();
+        var letters = file["gridLetters"]!.AsArray();
+        string first = letters[0]!.GetValue<string>();
+        // as an alphabet that still held É, Ñ or Ü would have drawn them
+        string accented = first switch { "E" => "É", "N" => "Ñ", "U" => "Ü", "A" => "À", "O" => "Ô", "I" => "Ï", _ => first };
+        letters[0] = accented;
+        letters[1] = "Ê";
+        File.WriteAllText(folder.File("save_data.json"), file.ToJsonString());
+
+        using var game = new TestGame(folder.path);
+        game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
+
+        Assert.True(game.grid.levelInProgress);
+        Assert.Equal(first, game.grid.stringGrid![game.grid.stringGrid.PointAt(0)]!.ToUpperInvariant());
+        Assert.Equal("e", game.grid.stringGrid[game.grid.stringGrid.PointAt(1)]);
+    }
+
     [Theory]
     [MemberData(nameof(Modes))]
     public void A_level_played_part_way_comes_back_whole_after_a_restart_and_saves_to_the_same_bytes(WSLevel.gameModes mode)

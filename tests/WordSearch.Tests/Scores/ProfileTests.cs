@@ -53,24 +53,25 @@ public class ProfileTests : IDisposable
     [InlineData("bob")]
     [InlineData("Ada")]
     [InlineData("ada ")]
-    public void Another_player_starts_a_new_profile_without_the_old_scores(string name)
+    public void Another_name_keeps_the_profile_and_its_scores_and_says_so_in_the_log(string name)
     {
         scene.prefs.SetString(ScoresScene.ProfileId, "ada");
         StoreAllBoards();
         scene.prefs.SetInt("hintCount", 7);
+        using var log = new LogCapture("Profile:");
 
         scene.scoring.setUserNameToLocal(name);
 
-        string newId = scene.prefs.GetString("unique_uid");
-        Assert.Matches("^[0-9a-f]{32}$", newId);
-        Assert.NotEqual(ScoresScene.ProfileId, newId);
-        Assert.Equal(name, scene.prefs.GetString(newId));
-        Assert.False(scene.prefs.HasKey(ScoresScene.ProfileId));
-        Assert.All(Boards, board => Assert.False(scene.prefs.HasKey(board)));
+        Assert.Equal(ScoresScene.ProfileId, scene.prefs.GetString("unique_uid"));
+        Assert.Equal(name, scene.prefs.GetString(ScoresScene.ProfileId));
+        Assert.All(Boards, board => Assert.Equal(100, LeaderboardScoring.getScoreFromLocal(board)));
         Assert.Equal(7, scene.prefs.GetInt("hintCount"));
+        string line = Assert.Single(log.lines);
+        Assert.Contains($"\"{name}\" where \"ada\" was recorded", line);
+        Assert.Contains("total (100)", line);
 
         scene.scoring.setUserNameToLocal(name);
-        Assert.Equal(newId, scene.prefs.GetString("unique_uid"));
+        Assert.Single(log.lines);
     }
 
     [Fact]
@@ -110,7 +111,7 @@ public class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void After_a_new_profile_the_scores_come_back_from_the_new_players_online_boards()
+    public void After_a_change_of_name_higher_scores_of_the_players_online_boards_still_come_in()
     {
         using var _ = new CultureScope("en-US");
         scene.prefs.SetString(ScoresScene.ProfileId, "someone else");
@@ -120,11 +121,11 @@ public class ProfileTests : IDisposable
 
         scene.scoring.setUserNameToLocal(scene.games.LocalPlayer!.DisplayName);
         scene.profile.updateScores();
-        Assert.Equal(["0", "0", "0", "0", "0"], ProfileTexts());
+        Assert.Equal(["100", "100", "100", "100", "100"], ProfileTexts());
         scene.scoring.LoadLocalUserScore();
         scene.Frame();
 
         Assert.Equal(4200, LeaderboardScoring.getScoreFromLocal("Blitz"));
-        Assert.Equal(["0", "0", "4,200", "0", "0"], ProfileTexts());
+        Assert.Equal(["100", "100", "4,200", "100", "100"], ProfileTexts());
     }
 }

@@ -89,7 +89,12 @@ public class SignInTests : IDisposable
     [InlineData(null, "bob", "carl", "bob")]
     [InlineData(" ", "", "carl", "carl")]
     [InlineData(null, null, null, LocalPlayerName.Fallback)]
-    public void The_player_name_is_the_configured_one_then_the_environment_then_the_os_user(
+    [InlineData(null, "a\u001b[2Jb", "carl", "carl")]
+    [InlineData(null, "ada\nbob", "carl", "carl")]
+    [InlineData(null, "abcdefghijklmnopqrstuvwxy", "carl", "carl")]
+    [InlineData(null, "abcdefghijklmnopqrstuvwx", "carl", "abcdefghijklmnopqrstuvwx")]
+    [InlineData(null, "ada\u007f", "\u0007", LocalPlayerName.Fallback)]
+    public void The_player_name_is_the_first_valid_of_the_configured_one_the_environment_and_the_os_user(
         string? configured, string? environment, string? osUser, string expected) =>
         Assert.Equal(expected, LocalPlayerName.Resolve(configured, environment, osUser));
 }

@@ -69,6 +69,22 @@ public class SharingTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void Rate_opens_the_store_page_or_without_a_browser_gives_its_address_in_the_players_language(bool browser)
+    {
+        using var game = new TestGame(folder.path) { webProgramSet = browser };
+        game.scene.gameSettings.setLanguage("Italian");
+        game.OpenSettingsPage();
+        game.TapControl(game.page(), "RateButton");
+        string page = AppServices.StorePageAddress(new ServicesOptions().StoreHost);
+        Assert.Equal(browser ? [page] : [], game.opened);
+        Assert.Equal(!browser, game.game.notice.panel.activeSelf);
+        // a long address goes on over lines of the notice
+        if (!browser) Assert.Equal(game.content.Language("Italian")!.settings_rateNotice + " " + page, game.game.notice.message.text.Replace("\n", ""));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void Share_puts_the_invitation_and_the_store_page_on_the_clipboard_and_a_short_notice_says_whether_it_worked(bool works)
     {
         using var game = new TestGame(folder.path);

@@ -18,8 +18,11 @@ public class ContentFilesTests
     public void The_five_languages_and_the_settings_are_there_and_nothing_else()
     {
         var expected = ContentLibrary.languageNames.Select(n => n + ".json")
-            .Append(ContentLibrary.settingsFileName).Append(BlockedWords.fileName).Order();
-        var present = Directory.GetFiles(RepoPaths.contentFolder).Select(Path.GetFileName).Order();
+            .Concat(ContentLibrary.languageNames.Select(BlockedWords.FileOf))
+            .Concat(ContentLibrary.languageNames.Select(Doublets.FileOf))
+            .Append(ContentLibrary.settingsFileName).Order();
+        var present = Directory.GetFiles(RepoPaths.contentFolder, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(RepoPaths.contentFolder, f).Replace('\\', '/')).Order();
         Assert.Equal(expected, present);
         // the game's own start-up read of the folder
         var library = ContentLibrary.Load(RepoPaths.contentFolder);
@@ -33,8 +36,31 @@ public class ContentFilesTests
     {
         using var _ = new CultureScope();
         var library = ContentLibrary.Load(RepoPaths.contentFolder);
-        var faults = ContentRules.Check(library.Language(languageName)!, Alphabet.ForLanguage(languageName), library.blockedWords.For(languageName));
+        var faults = ContentRules.Check(library.Language(languageName)!, Alphabet.ForLanguage(languageName),
+            library.blockedWords.For(languageName), library.doublets.For(languageName));
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Each_filler_letter_beyond_a_to_z_stands_on_the_board_about_as_often_as_in_the_words(string languageName)
+    {
+        using var _ = new CultureScope();
+        var alphabet = Alphabet.ForLanguage(languageName);
+        var language = ContentLibrary.Load(RepoPaths.contentFolder).Language(languageName)!;
+        var letters = language.gameTopics.SelectMany(t => t.levels).SelectMany(l => l.levelData)
+            .SelectMany(w => alphabet.CreateWord(w).letterArray).ToList();
+        var faults = new List<string>();
+        for (int i = 0; i < alphabet.letters.Count; i++)
+        {
+            string letter = alphabet.letters[i];
+            if (letter[0] is >= 'a' and <= 'z') continue;
+            double inWords = letters.Count(l => l == letter) / (double)letters.Count, inFiller = alphabet.FillerShare(i);
+            // a letter much rarer in the filler than in the words gives its words away; much more common, it is noise
+            if (inFiller < inWords / 1.5 || inFiller > inWords * 1.5)
+                faults.Add($"{letter}: {inFiller:P2} of the filler, {inWords:P2} of the words' letters");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Theory]

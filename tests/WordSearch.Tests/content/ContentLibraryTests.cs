@@ -42,25 +42,36 @@ public sealed class ContentLibraryTests : IDisposable
         Assert.StartsWith(start, e.Message);
     }
 
-    [Fact]
-    public void The_block_list_gives_each_language_its_words_and_blocks_nothing_when_absent()
+    [Theory]
+    [InlineData(BlockedWords.folderName)]
+    [InlineData(Doublets.folderName)]
+    public void Each_language_has_its_own_word_files_and_a_missing_one_holds_nothing(string kind)
     {
-        Assert.Empty(ContentLibrary.Load(folder.FullName).blockedWords.For("English"));
-        Write(BlockedWords.fileName, """{ "English": ["abc", "xyz"], "German": [] }""");
-        var blocked = ContentLibrary.Load(folder.FullName).blockedWords;
-        Assert.Equal(["abc", "xyz"], blocked.For("English"));
-        Assert.Empty(blocked.For("German"));
-        Assert.Empty(blocked.For("english"));
+        var before = ContentLibrary.Load(folder.FullName);
+        Assert.Empty(before.blockedWords.For("English"));
+        Assert.Empty(before.doublets.For("English"));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, kind));
+        Write($"{kind}/English.json", kind == BlockedWords.folderName ? """["abc", "xyz"]""" : """[["abc", "xyz"]]""");
+        Write($"{kind}/German.json", "[]");
+        var library = ContentLibrary.Load(folder.FullName);
+        if (kind == BlockedWords.folderName) Assert.Equal(["abc", "xyz"], library.blockedWords.For("English"));
+        else Assert.Equal(["abc", "xyz"], Assert.Single(library.doublets.For("English")));
+        Assert.Empty(library.blockedWords.For("German"));
+        Assert.Empty(library.doublets.For("German"));
+        Assert.Empty(library.blockedWords.For("english"));
     }
 
     [Theory]
-    [InlineData("""["abc"]""", "blockedWords.json: must be an object of word arrays, one per language")]
-    [InlineData("""{ "English": "abc" }""", "blockedWords.json: must be an object of word arrays, one per language")]
-    [InlineData("""{ "English": ["abc", ""] }""", "blockedWords.json: English holds an empty word")]
-    [InlineData("""{ "English": null }""", "blockedWords.json: English is null instead of a list of words")]
-    public void A_broken_block_list_is_named(string json, string start)
+    [InlineData("blocked/French.json", """{ "French": ["abc"] }""", "blocked/French.json: must be an array of words")]
+    [InlineData("blocked/French.json", """["abc", ""]""", "blocked/French.json: [1] is an empty word")]
+    [InlineData("blocked/French.json", "null", "blocked/French.json: holds null instead of the words")]
+    [InlineData("doublets/Italian.json", """["abc", "xyz"]""", "doublets/Italian.json: must be an array of groups, each an array of words")]
+    [InlineData("doublets/Italian.json", """[["a", "b"], ["c"]]""", "doublets/Italian.json: [1] is not a group of two words or more")]
+    [InlineData("doublets/Italian.json", """[["a", ""]]""", "doublets/Italian.json: [0] holds an empty word")]
+    public void A_broken_word_file_is_named(string file, string json, string start)
     {
-        Write(BlockedWords.fileName, json);
+        Directory.CreateDirectory(Path.Combine(folder.FullName, Path.GetDirectoryName(file)!));
+        Write(file, json);
         var e = Assert.Throws<ContentLoadException>(() => ContentLibrary.Load(folder.FullName));
         Assert.StartsWith(start, e.Message);
     }

@@ -18,7 +18,7 @@ public class ContentLoaderTests
         Assert.Equal("♞", language.gameTopics[0].topicIcon);
         Assert.Equal(new Color(0.86f, 0.42f, 0.2f, 1f), language.gameTopics[0].topicColor);
         Assert.Equal(["Animals 1", "Animals 2"], language.gameTopics[0].levels.Select(l => l.levelName));
-        Assert.Equal(["cow", "pig", "hen"], language.gameTopics[0].levels[1].levelData);
+        Assert.Equal(["cow", "pig", "hen", "goose", "sheep"], language.gameTopics[0].levels[1].levelData);
     }
 
     public static TheoryData<string, Action<JsonObject>, string[]> BrokenLanguages => new()

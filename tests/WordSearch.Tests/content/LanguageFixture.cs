@@ -21,7 +21,7 @@ static class LanguageFixture
         foreach (var label in labelNames) language[label] = "text of " + label;
         language["topics_level_of"] = "Level {0} of {1}";
         language["gameTopics"] = new JsonArray(
-            Topic("Animals", "♞", Level("Animals 1", "cat", "dog", "horse"), Level("Animals 2", "cow", "pig", "hen")),
+            Topic("Animals", "♞", Level("Animals 1", "cat", "dog", "horse"), Level("Animals 2", "cow", "pig", "hen", "goose", "sheep")),
             Topic("Food", "☕", Level("Food 1", "bread", "milk", "egg")));
         return language;
     }

@@ -27,7 +27,7 @@ public class LevelPrintTests : IDisposable
         Assert.True(process.WaitForExit(60_000));
         var lines = text.Split('\f')[0].Split('\n').Select(l => l.Replace(" ", "")).ToList();
         var culture = game.game.gameSettings.gameAlphabet.culture;
-        var rows = daily.DailyBoardPrinter.Rows(game.grid.stringGrid!).Reverse().Select(r => r.Replace(" ", "").ToUpper(culture)).ToList();
+        var rows = daily.DailyBoardPrinter.Rows(game.grid.stringGrid!).Select(r => r.Replace(" ", "").ToUpper(culture)).ToList();
         int at = lines.IndexOf(rows[0]);
         Assert.True(at >= 0, "the board's top row is not on the page");
         Assert.Equal(rows, lines.Skip(at).Take(rows.Count));

@@ -35,7 +35,7 @@ public class PuzzlePdfTests : IDisposable
 
     /// <summary>The board's rows top down, as the page shows them.</summary>
     static List<string> RowsTopDown(LetterGrid letters, System.Globalization.CultureInfo culture) =>
-        [.. DailyBoardRows(letters).Reverse().Select(r => r.Replace(" ", "").ToUpper(culture))];
+        [.. DailyBoardRows(letters).Select(r => r.Replace(" ", "").ToUpper(culture))];
 
     static IEnumerable<string> DailyBoardRows(LetterGrid letters) => daily.DailyBoardPrinter.Rows(letters);
 

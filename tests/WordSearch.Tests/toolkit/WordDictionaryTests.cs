@@ -24,9 +24,9 @@ public class WordDictionaryTests
     }
 
     [Theory]
-    [InlineData("French", new[] { "été", "etude", "ete", "zèbre" })]
     [InlineData("German", new[] { "äpfel", "apfel", "zucker", "öl", "ozean" })]
-    [InlineData("Spanish", new[] { "ñu", "nube", "oso", "árbol", "avión" })]
+    // ñ sorts between n and o
+    [InlineData("Spanish", new[] { "ñu", "nube", "oso", "ozono", "año" })]
     public void The_order_is_the_current_cultures_not_the_code_points(string language, string[] words)
     {
         using var _ = new CultureScope();
@@ -41,23 +41,23 @@ public class WordDictionaryTests
     public void A_prefix_is_pulled_ahead_of_its_extension_past_an_accented_neighbour()
     {
         using var _ = new CultureScope();
-        var d = Dictionary(Alphabet.French(), "maison", "maïs", "mais");
+        var d = Dictionary(Alphabet.German(), "barsch", "bär", "bar");
         var compare = CultureInfo.CurrentCulture.CompareInfo;
-        // descending the culture gives maison, maïs, mais; mais must still come before maison
-        Assert.True(compare.Compare("maison", "maïs") > 0 && compare.Compare("maïs", "mais") > 0);
-        Assert.Equal(["mais", "maison", "maïs"], Texts(d));
+        // descending the culture gives barsch, bär, bar; bar must still come before barsch
+        Assert.True(compare.Compare("barsch", "bär") > 0 && compare.Compare("bär", "bar") > 0);
+        Assert.Equal(["bar", "barsch", "bär"], Texts(d));
     }
 
     [Fact]
     public void The_order_follows_the_culture_current_when_the_words_are_read()
     {
         using var _ = new CultureScope();
-        var d = Dictionary(Alphabet.French(), "zèbre", "été");
-        Assert.Equal(["zèbre", "été"], Texts(d));
+        var d = Dictionary(Alphabet.German(), "zucker", "äpfel");
+        Assert.Equal(["zucker", "äpfel"], Texts(d));
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Assert.Equal(["zèbre", "été"], Texts(d));
-        d.Add("etat");
-        Assert.Equal(["zèbre", "été", "etat"], Texts(d));
+        Assert.Equal(["zucker", "äpfel"], Texts(d));
+        d.Add("anker");
+        Assert.Equal(["zucker", "äpfel", "anker"], Texts(d));
     }
 
     [Fact]

@@ -24,16 +24,18 @@ public class WordListSettingsTests : IDisposable
             game.game.wordListField.text = Path.Combine(RepoPaths.root, "tests", "WordSearch.Tests", "wordlists", "spelling.txt");
             game.game.importWordList();
             game.host.Step();
-            Assert.Equal("\"Spelling week 3\": 4 words in 1 level(s) of the English topics", game.game.wordListReport.text);
+            Assert.Equal("\"Spelling week 3\": 5 words in 1 level(s) of the English topics", game.game.wordListReport.text);
             Assert.StartsWith("line 4: \"lion\" lies inside \"lioness\"; left out (+4)", game.game.wordListProblem.text);
             Assert.Equal(before + 1, game.topicItems.Length);
             Assert.Equal("Spelling week 3", game.topicItems[^1].topicName.text);
 
-            // a missing file makes nothing and says so
+            // a missing file makes nothing and says so in the player's language
+            game.scene.gameSettings.setLanguage("German");
             game.game.wordListField.text = Path.Combine(folder.path, "missing.txt");
             game.game.importWordList();
             game.host.Step();
-            Assert.Contains("could not be read", game.game.wordListReport.text);
+            Assert.Equal(game.content.Language("German")!.settings_wordListMissing, game.game.wordListReport.text);
+            game.scene.gameSettings.setLanguage("English");
             Assert.Equal(before + 1, game.topicItems.Length);
 
             // the card is below the fold: started as its tap starts it

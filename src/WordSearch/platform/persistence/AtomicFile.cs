@@ -48,9 +48,13 @@ public static class AtomicFile
 
     /// <summary>Replaces the file with whatever <paramref name="writeContent"/> writes into the stream. If it
     /// throws, or the file cannot be flushed or renamed, the exception goes to the caller, the target is left
-    /// untouched and the temporary file is removed.</summary>
-    public static void Write(string path, Action<Stream> writeContent, UnixFileMode? unixMode = null)
+    /// untouched and the temporary file is removed.
+    /// <paramref name="onlyOverFile"/> refuses to replace anything but a regular file (or nothing): a path a
+    /// player typed may name a device, a pipe or a link, which a rename would replace with the new file.
+    /// An error names <paramref name="path"/>, never the temporary file.</summary>
+    public static void Write(string path, Action<Stream> writeContent, UnixFileMode? unixMode = null, bool onlyOverFile = false)
     {
+        if (onlyOverFile) RefuseAllButAFile(path);
         SweepLeftovers(path);
         string temp = TempPathFor(path);
         try
@@ -65,13 +69,52 @@ public static class AtomicFile
                 // after the rename could leave an empty file in place of the old one
                 stream.Flush(flushToDisk: true);
             }
+            // checked again at the last moment: what stands there may have changed while the file was written
+            if (onlyOverFile) RefuseAllButAFile(path);
             File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e.Message.Contains(temp, StringComparison.Ordinal) && Renamed(e, temp, path) is { } named)
+        {
+            TryDelete(temp);
+            throw named;
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
+    }
+
+    static void RefuseAllButAFile(string path)
+    {
+        string? why = FileKinds.Of(path) switch
+        {
+            FileKind.Link => "it is a link; name the file itself",
+            FileKind.Special => "it is a pipe or a device, not a file",
+            FileKind.Directory => "it is a folder",
+            _ => null,
+        };
+        if (why != null) throw new IOException($"{path} is not written: {why}");
+    }
+
+    /// <summary>The same error with the path asked for in place of the temporary one, which means nothing to
+    /// the player and differs on every write (a full disk would read as a new problem each time); the error
+    /// number stays, so a full disk is still told from a read-only one. Null for a kind of error it does not
+    /// know, which then goes on as it is.</summary>
+    static Exception? Renamed(Exception e, string temp, string path)
+    {
+        string message = e.Message.Replace(temp, path, StringComparison.Ordinal);
+        Exception? named = e switch
+        {
+            FileNotFoundException => new FileNotFoundException(message, path, e),
+            DirectoryNotFoundException => new DirectoryNotFoundException(message, e),
+            PathTooLongException => new PathTooLongException(message, e),
+            UnauthorizedAccessException => new UnauthorizedAccessException(message, e),
+            IOException when e.GetType() == typeof(IOException) => new IOException(message, e),
+            _ => null,
+        };
+        if (named != null) named.HResult = e.HResult;
+        return named;
     }
 
     /// <summary>Reads a whole file of at most <paramref name="limit"/> bytes. Never throws for what is at the

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 
 namespace quendal.wordsearch.platform.persistence;
 
@@ -14,8 +16,8 @@ namespace quendal.wordsearch.platform.persistence;
 /// a level ends and several keys change together, where this pays it once.
 ///
 /// What the file holds is never lost to damage elsewhere in it: a value of another kind (a decimal, a
-/// boolean, null, a list) costs only its own key, which reads as its default, and a copy of the file is kept
-/// aside. A file that is not a JSON object, is not a regular file or is larger than any real one is moved
+/// boolean, null, a list or an object however deep) or a string that is no text (a lone surrogate escape)
+/// costs only its own key, which reads as its default, and a copy of the file is kept aside. A file that is not a JSON object, is not a regular file or is larger than any real one is moved
 /// aside (the last five are kept) and the store starts empty. A file that merely cannot be opened now (its
 /// permissions, another program's lock) is left exactly as it is: the store starts empty for this run and
 /// writes nothing. Each of these is one log line.</summary>
@@ -105,11 +107,13 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false;
             if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
             saveFailing = false;
+            WriteProblems.Written(filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!saveFailing) Debug.Log($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
             saveFailing = true;
+            WriteProblems.Failed(filePath, e);
         }
     }
 
@@ -149,45 +153,107 @@ public sealed class PreferenceStore
                 SetAside(read.Problem);
                 return;
         }
-        JsonNode root;
+        var refused = new List<string>();
         try
         {
-            root = JsonNode.Parse(read.Bytes);
+            ReadMembers(read.Bytes, refused);
         }
-        catch (JsonParseException e)
+        catch (JsonException e)
         {
-            SetAside($"not valid JSON, {e.Message}");
+            entries.Clear();
+            SetAside($"not valid JSON, {JsonParseException.From(e).Message}");
             return;
         }
-        if (root.Kind != JsonNodeKind.Object)
+        catch (TopLevelNotAnObject e)
         {
-            SetAside($"the top level is {Describe(root)}, not an object");
+            entries.Clear();
+            SetAside($"the top level is {e.Message}, not an object");
             return;
         }
         onDisk = read.Bytes;
-        var refused = new List<string>();
-        foreach (var (key, node) in root.Members)
-        {
-            if (node.Kind == JsonNodeKind.String) entries[key] = node.Value;
-            else if (node.Kind == JsonNodeKind.Number && int.TryParse(node.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) entries[key] = i;
-            else
-            {
-                entries.Remove(key); // a repeated key that ends on a bad value reads as its default too
-                refused.Add($"\"{key}\" is {Describe(node)}");
-            }
-        }
         if (refused.Count == 0) return;
         string kept = AtomicFile.CopyAside(filePath, read.Bytes);
         Debug.Log($"Preferences file {filePath} has values that are not integers or strings ({string.Join(", ", refused)}); those keys read as their defaults, the others are kept; {kept}");
     }
 
-    static string Describe(JsonNode node) => node.Kind switch
+    sealed class TopLevelNotAnObject(string what) : Exception(what);
+
+    /// <summary>Reads the members of the top-level object token by token, so that a value the store cannot
+    /// hold costs only its own key: a number that is no integer, a boolean, null, a list or an object (however
+    /// deeply nested: it is stepped over, never built), and a string that is no text (a lone half of a surrogate
+    /// pair, bytes that are not UTF-8). Only a file that is not JSON at all, or not an object, is lost.</summary>
+    void ReadMembers(byte[] bytes, List<string> refused)
     {
-        JsonNodeKind.Number => $"the number {node.Value}",
-        JsonNodeKind.String => "a string",
-        JsonNodeKind.Array => "an array",
-        JsonNodeKind.Object => "an object",
-        JsonNodeKind.Bool => node.Value,
+        // the reader keeps its depth in a bit stack, not on the call stack: any depth the size limit allows is safe
+        var reader = new Utf8JsonReader(JsonNode.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        if (!reader.Read()) throw new TopLevelNotAnObject("empty");
+        if (reader.TokenType == JsonTokenType.Number) throw new TopLevelNotAnObject($"the number {Encoding.UTF8.GetString(reader.ValueSpan)}");
+        if (reader.TokenType != JsonTokenType.StartObject) throw new TopLevelNotAnObject(Describe(reader.TokenType));
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            string? key = Text(ref reader);
+            reader.Read();
+            object? value = reader.TokenType switch
+            {
+                JsonTokenType.String => Text(ref reader),
+                JsonTokenType.Number when int.TryParse(reader.ValueSpan, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) => i,
+                _ => null,
+            };
+            string what = reader.TokenType switch
+            {
+                JsonTokenType.String => "a string that is not text",
+                JsonTokenType.Number => $"the number {Encoding.UTF8.GetString(reader.ValueSpan)}",
+                var token => Describe(token),
+            };
+            if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) reader.Skip();
+            if (key == null)
+            {
+                refused.Add("a key that is not text");
+                continue;
+            }
+            if (value != null) entries[key] = value;
+            else
+            {
+                entries.Remove(key); // a repeated key that ends on a bad value reads as its default too
+                refused.Add($"\"{key}\" is {what}");
+            }
+        }
+        // the end of the object, and nothing after it
+        while (reader.Read()) { }
+    }
+
+    /// <summary>The token's string, or null when it is not text.</summary>
+    static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            string text = reader.GetString()!;
+            return HasLoneSurrogate(text) ? null : text;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static bool HasLoneSurrogate(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return true;
+        }
+        return false;
+    }
+
+    static string Describe(JsonTokenType token) => token switch
+    {
+        JsonTokenType.Number => "a number",
+        JsonTokenType.String => "a string",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.True => "true",
+        JsonTokenType.False => "false",
         _ => "null",
     };
 

@@ -12,16 +12,18 @@ public sealed class AppServices
 
     readonly UrlOpener urlOpener;
     readonly Action quitHost;
-    readonly Func<bool> mailProgramSet;
+    readonly Func<bool> mailProgramSet, webProgramSet;
 
     /// <param name="mailProgramSet">Whether the OS has a program for mail addresses; the OS is asked when not given.</param>
-    public AppServices(UrlOpener urlOpener, Action quitHost, Func<bool>? mailProgramSet = null)
+    /// <param name="webProgramSet">Whether it has one for web addresses; the OS is asked when not given.</param>
+    public AppServices(UrlOpener urlOpener, Action quitHost, Func<bool>? mailProgramSet = null, Func<bool>? webProgramSet = null)
     {
         ArgumentNullException.ThrowIfNull(urlOpener);
         ArgumentNullException.ThrowIfNull(quitHost);
         this.urlOpener = urlOpener;
         this.quitHost = quitHost;
-        this.mailProgramSet = mailProgramSet ?? MailProgram.IsSet;
+        this.mailProgramSet = mailProgramSet ?? (() => SchemeProgram.IsSet("mailto"));
+        this.webProgramSet = webProgramSet ?? (() => SchemeProgram.IsSet("https"));
     }
 
     /// <summary>The game's version as built ("1.0.0"), without the source revision the build may append.</summary>
@@ -47,6 +49,9 @@ public sealed class AppServices
 
     /// <summary>Whether a mailto address would reach a mail program.</summary>
     public bool CanOpenMail() => mailProgramSet();
+
+    /// <summary>Whether a web address would reach a browser.</summary>
+    public bool CanOpenWeb() => webProgramSet();
 
     public void Quit()
     {

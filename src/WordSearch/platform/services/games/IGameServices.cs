@@ -17,6 +17,9 @@ public interface IGameServices
     /// another program's lock): it is left as it is, and the game says so once.</summary>
     bool fileLeftAlone { get; }
 
+    /// <summary>The names of those files, for the notice that says so.</summary>
+    IReadOnlyList<string> filesLeftAlone { get; }
+
     /// <summary>The signed-in player, or null.</summary>
     PlayerProfile? LocalPlayer { get; }
 

@@ -40,6 +40,8 @@ public sealed partial class LocalGameServices : IGameServices
     /// <summary>True when services.json could not be opened at start: it is left as it is for this run.</summary>
     public bool fileLeftAlone => file.unreadable != null;
 
+    public IReadOnlyList<string> filesLeftAlone => fileLeftAlone ? [ServicesFile.FileName] : [];
+
     /// <summary>The signed-in player, or null.</summary>
     public PlayerProfile? LocalPlayer => player?.ToProfile();
 

@@ -85,12 +85,14 @@ sealed class ServicesFile
             AtomicFile.WriteAllBytes(filePath, persistence.JsonSerializer.ToUtf8(record, ServicesJsonContext.compact.ServicesRecord));
             if (writeFailing) Debug.Log($"Game services file {filePath} written again");
             writeFailing = false;
+            WriteProblems.Written(filePath);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!writeFailing) Debug.Log($"Game services file {filePath} could not be written: {e.Message}; the scores are kept and written with the next change");
             writeFailing = true;
+            WriteProblems.Failed(filePath, e);
             return false;
         }
     }

@@ -21,7 +21,25 @@ sealed class OnlineFiles
     /// <summary>A file of these services could not be opened at start and is kept as it is.</summary>
     public bool AnyLeftAlone => leftAlone.Count > 0;
 
+    /// <summary>Their names, player file first.</summary>
+    public IReadOnlyList<string> LeftAloneNames => [.. leftAlone.Select(Path.GetFileName).OfType<string>().OrderBy(n => n == CredentialsFileName ? 0 : 1)];
+
     public bool CredentialsLeftAlone => leftAlone.Contains(CredentialsPath);
+
+    /// <summary>Set while the queue's player cannot be told (no player file could be read): the queue is
+    /// neither written over nor set aside until a player signs in.</summary>
+    public bool QueueHeld { get; private set; }
+
+    public void HoldQueue() => QueueHeld = true;
+
+    /// <summary>A player signed in who cannot be the held queue's (a new registration): the queue is set aside
+    /// so the new player's reports can take its place.</summary>
+    public void ReleaseHeldQueue()
+    {
+        if (!QueueHeld) return;
+        QueueHeld = false;
+        SetAside(QueuePath, "holds reports of another player or server");
+    }
 
     public OnlineFiles(string dataFolder)
     {
@@ -59,7 +77,7 @@ sealed class OnlineFiles
     /// once; the next change writes them all again.</summary>
     public void SaveQueue(QueuedReports queue)
     {
-        if (leftAlone.Contains(QueuePath)) return;
+        if (leftAlone.Contains(QueuePath) || QueueHeld) return;
         try
         {
             if (queue.Reports.Length == 0) AtomicFile.Delete(QueuePath);
@@ -70,11 +88,13 @@ sealed class OnlineFiles
             }
             if (queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} is written again");
             queueWriteFailing = false;
+            WriteProblems.Written(QueuePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
             queueWriteFailing = true;
+            WriteProblems.Failed(QueuePath, e);
         }
     }
 

@@ -58,17 +58,26 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
 
     public bool fileLeftAlone => files.AnyLeftAlone;
 
+    public IReadOnlyList<string> filesLeftAlone => files.LeftAloneNames;
+
     public PlayerProfile? LocalPlayer => signedIn && credentials != null ? new PlayerProfile(credentials.Id, credentials.Name) : null;
 
     /// <summary>Reports waiting to be sent (for the tests and the log).</summary>
     public int QueuedReports => sender?.Waiting ?? carriedOver.Length;
 
-    /// <summary>The queue of an earlier run is sent once its player signs in again.</summary>
+    /// <summary>The queue of an earlier run is sent once its player signs in again. Without a player file that
+    /// could be read (one that cannot be opened, a damaged one, none) nobody can tell whose the reports are:
+    /// the queue is kept as it is, and set aside only when a new player registers.</summary>
     void LoadQueue()
     {
         QueuedReports? queued = files.LoadQueue();
         if (queued == null) return;
-        if (credentials == null || queued.Server != credentials.Server || queued.PlayerId != credentials.Id)
+        if (credentials == null)
+        {
+            files.HoldQueue();
+            return;
+        }
+        if (queued.Server != credentials.Server || queued.PlayerId != credentials.Id)
         {
             files.SetAside(files.QueuePath, "holds reports of another player or server");
             return;
@@ -139,6 +148,7 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
             return;
         }
         credentials = who;
+        files.ReleaseHeldQueue();
         signedIn = true;
         failedAutoSignIns = 0;
         sender = new ReportSender(client, files, timings, who, carriedOver);

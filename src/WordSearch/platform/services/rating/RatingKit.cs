@@ -45,6 +45,9 @@ public sealed class RatingKit
 
     public string AppVersion { get; }
 
+    /// <summary>The page the rating leads to, for the player to go to by hand when it cannot be opened.</summary>
+    public string? RatePageAddress => settings.RatePageAddress;
+
     public int Uses => prefs.GetInt(UsesKey);
 
     /// <summary>0 before the first use is registered, and when the clock has gone back.</summary>
