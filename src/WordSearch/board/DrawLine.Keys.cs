@@ -44,6 +44,7 @@ public partial class DrawLine
         {
             // a key on the board opens the board's gate as a press on it does
             GridController.enableGrid = true;
+            GridController.level.clock.BoardReady();
             FocusRing.Focus(gridPanel);
             var grid = gridController.WSGrid.grid!;
             if (!cursorShown) cursor = markedCell ?? new GridPoint(grid.width / 2, grid.height / 2);

@@ -31,18 +31,13 @@ public partial class GridController
         StartCoroutine(revealWord());
     }
 
-    /// <summary>No credit opens the free-hints panel; no word left to find does nothing. Neither costs anything.
-    /// Nor does a hint once the level stopped running: a timed level that ran out stays on view for a moment before
-    /// the score panel covers it, and a word found then would score the level a second time.</summary>
+    /// <summary>No credit opens the free-hints panel; no word left to find, or a level whose clock has stopped,
+    /// does nothing (<see cref="HintRules.Ask"/>). None of them costs anything.</summary>
     bool HintRefused()
     {
-        if (!timeStarted || disableSelection) return true;
-        if (settings.hintCount <= 0)
-        {
-            MenuController.instance!.openRewardedAdsPanel();
-            return true;
-        }
-        return remainingwords.Count == 0;
+        var answer = HintRules.Ask(timeStarted && !disableSelection, settings.hintCount, remainingwords.Count);
+        if (answer == HintRules.Answer.freeHints) MenuController.instance!.openRewardedAdsPanel();
+        return answer != HintRules.Answer.given;
     }
 
     /// <summary>Marks the next letter of the hint word, and accepts the word once every letter is marked. In brain
@@ -93,14 +88,15 @@ public partial class GridController
     void RevealLetterOnBoard()
     {
         if (botWord.Count == 0) botWord = LocateOnBoard(remainingwords[0]);
-        // A saved count can be larger than the word, and a word the matching refused leaves every letter
-        // marked: both go straight to accepting the word, never past its last cell.
-        if (botWordIndex < botWord.Count)
+        // a saved count larger than the word, or a word the matching refused with every letter marked, goes
+        // straight to accepting the word, never past its last cell
+        var (cell, complete) = HintRules.LetterStep(botWordIndex, botWord.Count);
+        if (cell is { } next)
         {
-            gameObject.GetComponentInChildren<DrawLine>()!.drawAnswerLetter(botWord[botWordIndex]);
+            gameObject.GetComponentInChildren<DrawLine>()!.drawAnswerLetter(botWord[next]);
             botWordIndex++;
         }
-        if (botWordIndex < botWord.Count) return;
+        if (!complete) return;
         if (botWord.Count == 0 || !AcceptHintWord())
         {
             // nothing to accept: the next letter hint starts afresh with the first remaining word

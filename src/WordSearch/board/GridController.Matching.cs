@@ -34,39 +34,29 @@ public partial class GridController
         selectedLetters.text = selectedWord.text;
     }
 
-    /// <summary>Accepts the selection when it reads a hidden word not yet found, forwards or else backwards: a
-    /// level may hide a word and its reverse (spot and tops), and a drag that spells one of them forwards takes
-    /// that one, so each can be found. The word is recorded for the mode, marked on the board, taken from the
-    /// remaining words and announced; the last word ends the level. A hint's match (<paramref name="isFromHint"/>)
-    /// is marked along the hint's word and the geometry is ignored.</summary>
+    /// <summary>Accepts the selection when it reads a word to find (<see cref="WordMatcher"/>). The word is recorded
+    /// for the mode, marked on the board, taken from the remaining words and announced; the last word ends the
+    /// level. A hint's match (<paramref name="isFromHint"/>) is marked along the hint's word and the geometry is
+    /// ignored.</summary>
     public bool checkWordInList(bool isFromHint, Vector2 answerLineLength, Vector3 answerLineTransPos, Quaternion rotation)
     {
         LowerSelection();
         bool marathon = settings.gameMode == WSLevel.gameModes.marathon;
-        // a drag that spells a hidden word forwards is that word, found or not; only one that spells none may
-        // be the backward reading
-        bool forwards = insertedwords.Contains(lowerWord);
-        bool backwards = !forwards && insertedwords.Contains(lowerWordReverse);
-        if (marathon)
+        var match = WordMatcher.Accepts(settings.gameMode, insertedwords, foundwords, selectedWord, selectedWordReverse, lowerWord, lowerWordReverse);
+        if (match == WordMatcher.Match.none) return false;
+        if (match == WordMatcher.Match.backwards)
         {
-            if (foundwords.Contains(selectedWord) || foundwords.Contains(selectedWordReverse) || insertedwords.Count == 0
-                || (lowerWord != insertedwords[0] && lowerWordReverse != insertedwords[0])) return false;
-        }
-        else if (backwards)
-        {
-            if (foundwords.Contains(selectedWordReverse)) return false;
             (selectedWord, selectedWordReverse) = (selectedWordReverse, selectedWord);
             (lowerWord, lowerWordReverse) = (lowerWordReverse, lowerWord);
             loweredFor = selectedWord;
         }
-        else if (!forwards || foundwords.Contains(selectedWord)) return false;
 
         var culture = CultureInfo.CurrentCulture;
         if (marathon)
         {
             marathonWordCount++;
             marathonCount.text = marathonWordCount.ToString(CultureInfo.InvariantCulture);
-            marathonScore += (long)(int)levelTimer * marathonScoreMultiplier;
+            marathonScore += MarathonClock.Points(levelTimer, marathonScoreMultiplier);
             wordCount.text = marathonScore.ToString("n0", culture);
             var note = Instantiate(addTimeAnim, addTimeAnimRefPointMararthon, worldPositionStays: false).GetComponent<AddTimeAnimScript>()!;
             note.text.text = "x " + marathonScoreMultiplier.ToString(CultureInfo.InvariantCulture);
@@ -90,7 +80,7 @@ public partial class GridController
 
         if (settings.gameMode == WSLevel.gameModes.blitz)
         {
-            levelTimer += blitzTimer;
+            levelTimer = BlitzClock.rule.AfterFind(levelTimer);
             StartCoroutine(playBlitzTimerAnim(0.5f));
         }
 

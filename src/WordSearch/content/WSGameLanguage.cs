@@ -125,6 +125,11 @@ public sealed class WSGameLanguage
     public string quit_confirm_description { get; set; } = "";
     public string quit_confirm_continue { get; set; } = "";
     public string quit_confirm_quit { get; set; } = "";
+    // the question before a level in progress is thrown away: the first button keeps it
+    public string discard_confirm_title { get; set; } = "";
+    public string discard_confirm_description { get; set; } = "";
+    public string discard_confirm_keep { get; set; } = "";
+    public string discard_confirm_discard { get; set; } = "";
     // the rating prompt's alert
     public string rate_prompt_title { get; set; } = "";
     public string rate_prompt_message { get; set; } = "";

@@ -59,13 +59,28 @@ public partial class GameController
             return;
         }
         if (DailyPuzzle.TopicFor(today, gameSettings.currentLanguage) is not { } topic) return;
-        // the daily's rules, chosen as a restored game chooses its own
+        gridController.playMenuSound();
+        // the daily in memory goes on; any other level in progress is given up only once the player agrees
+        if (currentTopicName == topic.topicName && !gameOverFlag && topicInMemoryIsOfTheLanguage)
+        {
+            chooseDailyRules();
+            openTopic(-1);
+        }
+        else confirmDiscard(() =>
+        {
+            chooseDailyRules();
+            startTopic(topic, -1);
+        });
+    }
+
+    /// <summary>The daily's rules, chosen as a restored game chooses its own.</summary>
+    void chooseDailyRules()
+    {
         var preferences = Application.preferences;
         settings.gameMode = DailyPuzzle.mode;
         preferences.SetString("gameMode", settings.gameMode.ToString());
         settings.difficulty = DailyPuzzle.difficulty;
         preferences.SetString("difficultyLevel", settings.difficulty.ToString());
-        playSelectedTopic(topic, -1);
     }
 
     /// <summary>The daily level ends: a level whose every word was found is today's result, kept for its own

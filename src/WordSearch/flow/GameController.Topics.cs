@@ -67,21 +67,34 @@ public partial class GameController
     }
 
     /// <summary>A topic item was chosen: the topic goes on where it was left when it is the one in memory, in the
-    /// same mode, language and difficulty and not over; otherwise it starts anew. Either way the saved game goes.</summary>
+    /// same mode, language and difficulty and not over; otherwise it starts anew, once the player agrees to lose a
+    /// level still in progress. Either way the level on screen is the one on the disk from this moment, so a kill
+    /// before the first move loses nothing.</summary>
     public void playSelectedTopic(WSTopic topic, int topicIndex)
     {
         gridController.playMenuSound();
-        if (!canResume(topic))
-        {
-            gridController.puzzlePanel.SetActive(true);
-            if (!gridController.initiateNewTopic(topic)) return;
-            gameOverFlag = false;
-            currentTopicName = topic.topicName;
-        }
+        if (canResume(topic)) openTopic(topicIndex);
+        else confirmDiscard(() => startTopic(topic, topicIndex));
+    }
+
+    /// <summary>A topic's next level, replacing whatever level was in memory.</summary>
+    void startTopic(WSTopic topic, int topicIndex)
+    {
+        gridController.puzzlePanel.SetActive(true);
+        if (!gridController.initiateNewTopic(topic)) return;
+        currentTopicName = topic.topicName;
+        openTopic(topicIndex);
+    }
+
+    /// <summary>The game screen on the topic's level in memory.</summary>
+    void openTopic(int topicIndex)
+    {
         lastPlayedTopicIndex = topicIndex;
-        GridController.timeStarted = true;
+        GridController.level.clock.Release(ClockStop.menu);
         gridController.showPuzzlePanel(true);
-        setSelectTopicPanel();
+        continuePanel.SetActive(false);
+        selectTopicPanel.SetActive(true);
+        gridController.autoSave();
     }
 
     /// <summary>The topic is the one in memory, in the same mode, language and difficulty, and not over.</summary>
@@ -100,7 +113,7 @@ public partial class GameController
         gridController.gameAudio.Stop();
         gridController.showPuzzlePanel(false);
         if (inGameSettingsOpened) hideInGameSettings();
-        GridController.timeStarted = false;
+        GridController.level.clock.Hold(ClockStop.menu);
         refreshContinueTextOnList();
     }
 
@@ -111,11 +124,13 @@ public partial class GameController
         gridController.currentTopic is { } topic && Array.IndexOf(gameSettings.currentLanguage.gameTopics, topic) >= 0;
 
     /// <summary>Marks the topic last played with the continue badge, and brings it into view, when the level in
-    /// memory is of the mode, board size and language now chosen; every other item loses its badge.</summary>
+    /// memory is still in progress and of the mode, board size and language now chosen; every other item loses
+    /// its badge.</summary>
     public void refreshContinueTextOnList()
     {
         var preferences = Application.preferences;
-        bool same = preferences.GetString("gameMode", "") == settings.gameMode.ToString()
+        bool same = gridController.levelInProgress
+            && preferences.GetString("gameMode", "") == settings.gameMode.ToString()
             && gridController.gameDifficulty == settings.difficulty
             && topicInMemoryIsOfTheLanguage;
         int marked = same ? lastPlayedTopicIndex : -1;

@@ -30,8 +30,21 @@ public partial class GameController : Component
     /// <summary>The index in the language's topics of the topic last played; −1 before the first.</summary>
     public int lastPlayedTopicIndex = -1;
 
-    /// <summary>A timed level ran out: the topic cannot be resumed, only started anew.</summary>
-    public bool gameOverFlag;
+    /// <summary>The level in memory is over (ended, run out, dropped, or none made yet): its topic cannot be
+    /// resumed, only started anew. It reads the level's state; setting it drops a level in play unscored with its
+    /// save, and clearing it changes nothing, since only a new or restored level can be resumed.</summary>
+    public bool gameOverFlag
+    {
+        get => !GridController.level.inPlay;
+        set
+        {
+            if (value) gridController.dropLevel();
+        }
+    }
+
+    /// <summary>The continue offer's continue control: it, or else the first card of the topic list, has the
+    /// keyboard focus at start.</summary>
+    public GameObject? playButton;
 
     /// <summary>The start-up: the store and feedback addresses, settings, level variables, the topic list, then
     /// the continue offer or the list.</summary>
@@ -46,5 +59,19 @@ public partial class GameController : Component
         populateTopicPanel();
         if (Application.files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);
         refreshContinuePanel();
+        startFocus = continuePanel.activeSelf && playButton is not null ? playButton
+            : topicItemListPanel.childCount > 0 ? topicItemListPanel.GetChild(0).GetComponent<TopicGUIItem>()?.button.gameObject : null;
+    }
+
+    // the control to play that takes the keyboard focus at start, once the start-up cover has lifted off it
+    GameObject? startFocus;
+
+    protected override void Update()
+    {
+        if (startFocus is not { } wanted) return;
+        if (FocusRing.focused is null && !FocusRing.Focusable(wanted)) return;
+        // the player may have moved the focus first
+        if (FocusRing.focused is null) FocusRing.Focus(wanted);
+        startFocus = null;
     }
 }

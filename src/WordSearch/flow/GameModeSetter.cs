@@ -14,11 +14,21 @@ public class GameModeSetter : Component
     public WSSettings settings = null!;
     public GameController gameController = null!;
 
+    // the mode the buttons were last painted for
+    WSLevel.gameModes painted;
+
     protected override void Start() => setButton();
+
+    /// <summary>The buttons show the mode in force whoever chose it (the selector, a restored game, the daily).</summary>
+    protected override void Update()
+    {
+        if (painted != settings.gameMode) setButton();
+    }
 
     /// <summary>Paints the buttons for the mode of the settings.</summary>
     public void setButton()
     {
+        painted = settings.gameMode;
         for (int i = 0; i < gameModes.Length; i++)
         {
             var mode = gameModes[i];

@@ -6,11 +6,6 @@ namespace quendal.wordsearch;
 
 public partial class GridController
 {
-    /// <summary>The first five words of a run get 40 s at one point a second; from the sixth on, 20 s at five.</summary>
-    const int marathonEarlyWords = 5;
-    const float marathonEarlyTime = 40f, marathonLateTime = 20f;
-    const int marathonEarlyMultiplier = 1, marathonLateMultiplier = 5;
-
     /// <summary>The marathon panel stands in the word list's place.</summary>
     public bool isMarathonPanelActive;
 
@@ -21,12 +16,12 @@ public partial class GridController
         setMarathonTimer();
     }
 
-    /// <summary>The word's full time and its points per second, by the words found so far in the run.</summary>
+    /// <summary>The word's full time and its points per second, by the words found so far in the run
+    /// (<see cref="MarathonClock.WordTime"/>).</summary>
     public void setMarathonTimer()
     {
-        bool early = marathonWordCount < marathonEarlyWords;
-        levelTimer = marathonTimeLimit = early ? marathonEarlyTime : marathonLateTime;
-        marathonScoreMultiplier = early ? marathonEarlyMultiplier : marathonLateMultiplier;
+        (marathonTimeLimit, marathonScoreMultiplier) = MarathonClock.WordTime(marathonWordCount);
+        levelTimer = marathonTimeLimit;
     }
 
     /// <summary>Brings the marathon panel in (true) or out (false) by exchanging its place with the word list's;
@@ -43,17 +38,16 @@ public partial class GridController
     }
 
     /// <summary>The pause after a marathon word is found: then the word leaves the found words, the next word's
-    /// time is set and the topic's next level brings the next word. A level made while the clock is stopped
-    /// (paused, on the menu) leaves it stopped, so the new word cannot run out behind a panel. A find that is gone
+    /// time is set and the topic's next level brings the next word. What held the clock (the pause, the menu)
+    /// still holds it for the new word, so it cannot run out behind a panel. A find that is gone
     /// by then (the run ended, another topic or mode was started) makes no level.</summary>
     public IEnumerator waitNewMarathonWordForGivenTime(float duration)
     {
         yield return new WaitForSeconds(duration);
         if (!marathonWordFound || currentGameMode != WSLevel.gameModes.marathon) yield break;
         if (foundwords.Count > 0) foundwords.RemoveAt(0);
+        TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
         setMarathonTimer();
-        bool clockRan = timeStarted;
         initiateLevel(false);
-        timeStarted = clockRan && timeStarted;
     }
 }

@@ -27,32 +27,20 @@ public partial class GridController
     protected override void Start() => timePanelLength = timeShowPanel.rect.width;
 
     /// <summary>The level clock: up in classic and brain, down in marathon and blitz, where running out ends the
-    /// level. It stands still while the clock is stopped or a panel covers the board, and while a found marathon
-    /// word waits for the next one (that word's time is set anew, so the wait must not end the run).</summary>
+    /// level. It moves only while the level's clock runs (<see cref="LevelClock"/>), and stands still while a found
+    /// marathon word waits for the next one (that word's time is set anew, so the wait must not end the run).</summary>
     protected override void Update()
     {
-        if (!timeStarted || disableSelection) return;
-        switch (currentGameMode)
-        {
-            case WSLevel.gameModes.classic:
-            case WSLevel.gameModes.brain:
-                levelTimer += Time.deltaTime;
-                break;
-            case WSLevel.gameModes.marathon when marathonWordFound:
-                break;
-            default:
-                levelTimer -= Time.deltaTime;
-                if (levelTimer <= 0f) runOutOfTime();
-                else followLastSeconds();
-                break;
-        }
+        var clock = level.clock;
+        if (clock.waitingForBoard && boardCanBePlayed) clock.BoardReady();
+        if (!clock.runs || (currentGameMode == WSLevel.gameModes.marathon && marathonWordFound)) return;
+        var rule = ModeClock.For(currentGameMode);
+        if (rule.Tick(ref levelTimer, Time.deltaTime)) runOutOfTime();
+        else if (rule.countsDown) followLastSeconds();
     }
 
     void runOutOfTime()
     {
-        levelTimer = 0f;
-        disableSelection = true;
-        gameController.gameOverFlag = true;
         ranOutOfTime = true;
         finishLevel();
         showTimesUp();

@@ -11,13 +11,34 @@ namespace quendal.wordsearch;
 /// and holds the level being played; its concerns are split over files in the folders of those concerns.</summary>
 public partial class GridController : Component
 {
-    // Class-wide flags that the panels, the board and the clock share. They start cleared in every new scene.
+    /// <summary>Where the level on the game screen stands, and its clock: the one owner both are read from. A new
+    /// scene starts with no level.</summary>
+    public static LevelState level { get; private set; } = new();
 
-    /// <summary>The level clock runs only while set.</summary>
-    public static bool timeStarted;
+    /// <summary>The level's clock is switched on: a level in play that nothing holds. Switching it off and on is
+    /// the pause (the panels that cover the board hold the clock each on their own), and it never starts a level
+    /// that has ended.</summary>
+    public static bool timeStarted
+    {
+        get => level.clock.started;
+        set
+        {
+            if (value) level.clock.Release(ClockStop.paused);
+            else level.clock.Hold(ClockStop.paused);
+        }
+    }
 
-    /// <summary>While set, touches on the board and the level clock are ignored.</summary>
-    public static bool disableSelection;
+    /// <summary>The board ignores touches and the clock stands still: no level is in play, or the in-game settings
+    /// cover the board (what setting it holds and clearing it releases).</summary>
+    public static bool disableSelection
+    {
+        get => !level.inPlay || level.clock.IsHeldBy(ClockStop.settings);
+        set
+        {
+            if (value) level.clock.Hold(ClockStop.settings);
+            else level.clock.Release(ClockStop.settings);
+        }
+    }
 
     /// <summary>Touches on the board select letters only while set.</summary>
     public static bool enableGrid;
@@ -28,8 +49,7 @@ public partial class GridController : Component
     /// <summary>Clears the class-wide flags, as a new scene needs them.</summary>
     public static void ResetClassFlags()
     {
-        timeStarted = false;
-        disableSelection = false;
+        level = new LevelState();
         enableGrid = false;
     }
 

@@ -52,38 +52,39 @@ public partial class MenuController
         animateWindow(welcomeScreen, openWindow);
     }
 
-    /// <summary>Stops the level clock and slides the in-game settings panel in from the right (0.1 s).</summary>
+    /// <summary>Holds the level clock and slides the in-game settings panel in from the right (0.1 s).</summary>
     public void openInGameSettingsPanel()
     {
-        GridController.timeStarted = false;
+        GridController.level.clock.Hold(ClockStop.settings);
         Place(ingameSettingsScreen, screenWidth);
         animateMenuWindow(ingameSettingsScreen, openWindow);
     }
 
-    /// <summary>Slides the in-game settings panel out (0.1 s) and starts the level clock.</summary>
+    /// <summary>Slides the in-game settings panel out (0.1 s) and lets go of the level clock: it runs again only
+    /// when nothing else holds it and the level is still in play.</summary>
     public void closeInGameSettingsPanel()
     {
         animateMenuWindow(ingameSettingsScreen, closeWindowToRight);
-        GridController.timeStarted = true;
+        GridController.level.clock.Release(ClockStop.settings);
     }
 
     /// <summary>The free-hints panel is in, or on its way in.</summary>
     public bool isRewardedAdsPanelOpen { get; private set; }
 
-    /// <summary>Stops the level clock and slides the free-hints panel in from the right (0.4 s).</summary>
+    /// <summary>Holds the level clock and slides the free-hints panel in from the right (0.4 s).</summary>
     public void openRewardedAdsPanel()
     {
         isRewardedAdsPanelOpen = true;
-        GridController.timeStarted = false;
+        GridController.level.clock.Hold(ClockStop.freeHints);
         Place(rewardedAdsScreen, screenWidth);
         animateWindow(rewardedAdsScreen, openWindow);
     }
 
-    /// <summary>Slides the free-hints panel out (0.4 s) and starts the level clock.</summary>
+    /// <summary>Slides the free-hints panel out (0.4 s) and lets go of the level clock.</summary>
     public void closeRewardedAdsPanel()
     {
         isRewardedAdsPanelOpen = false;
         animateWindow(rewardedAdsScreen, closeWindowToRight);
-        GridController.timeStarted = true;
+        GridController.level.clock.Release(ClockStop.freeHints);
     }
 }

@@ -4,8 +4,9 @@ using quendal.wordsearch.platform;
 namespace quendal.wordsearch;
 
 /// <summary>Each topic's place in its levels, kept in the preference store per language under
-/// "LANGUAGE/TOPIC_lastLevel": the name of the level the topic handed out last, so a player who comes back
-/// gets the level after it instead of the first. A stored name that no level has any more leads to the first
+/// "LANGUAGE/TOPIC_lastLevel": the name of the level the player last got through (finished, or passed for
+/// having no word that fits), so a player who comes back gets the level after it instead of the first, and a
+/// level left unfinished is handed out again. A stored name that no level has any more leads to the first
 /// level, as <see cref="WSTopic.getNextLevel"/> has it.</summary>
 static class TopicProgress
 {
@@ -26,7 +27,20 @@ static class TopicProgress
             }
     }
 
-    /// <summary>After the topic handed out a level.</summary>
-    public static void Store(string languageName, WSTopic topic) =>
-        Application.preferences.SetString(Key(languageName, topic), topic.lastLevel);
+    /// <summary>The topic's next level, handed out without counting it as got through.</summary>
+    public static WSLevel HandOut(WSTopic topic)
+    {
+        string? through = topic.lastLevel;
+        var level = topic.getNextLevel();
+        topic.lastLevel = through;
+        return level;
+    }
+
+    /// <summary>The player got through a level of the topic: the topic goes on after it, in this run and the next
+    /// (the daily puzzle keeps no place).</summary>
+    public static void Passed(string languageName, WSTopic topic, WSLevel level)
+    {
+        topic.lastLevel = level.levelName;
+        if (!daily.DailyPuzzle.IsDaily(topic)) Application.preferences.SetString(Key(languageName, topic), topic.lastLevel);
+    }
 }

@@ -38,6 +38,10 @@ public partial class GridController
         preferences.SetString("difficultyLevel", settings.difficulty.ToString());
         preferences.SetString("language", settings.language);
 
+        // nothing of the level played before carries over, whatever its mode was
+        level.clock.Release(ClockStop.paused);
+        pausePanel.gameObject.SetActive(false);
+        resetVariables();
         botWordIndex = 0;
         botWord.Clear();
         return initiateLevel(false);
@@ -52,11 +56,13 @@ public partial class GridController
         for (int tried = 1; ; tried++)
         {
             if (generateLevel(isSameLevel)) return true;
+            // a level with nothing to play is passed over for good
+            TopicProgress.Passed(gameSettings.currentLanguage.languageName, topic, currentLevel!);
             if (tried >= topic.levels.Length)
             {
                 Debug.Log($"No word of the topic \"{topic.topicName}\" fits the board of {WSGrid.gridWidth} × {WSGrid.gridHeight} cells; back to the menu");
                 // nothing is left to resume
-                gameController.gameOverFlag = true;
+                dropLevel();
                 gameController.showMenu();
                 gameController.menuNote.Show(gameSettings.currentLanguage.topics_no_word_fits);
                 return false;
@@ -74,8 +80,9 @@ public partial class GridController
         bool daily = DailyPuzzle.IsDaily(currentTopic);
         if (!isSameLevel)
         {
-            currentLevel = currentTopic!.getNextLevel();
-            if (!daily) TopicProgress.Store(gameSettings.currentLanguage.languageName, currentTopic);
+            currentLevel = TopicProgress.HandOut(currentTopic!);
+            // a board sized anew takes the size chosen now, and the level records it, so its save restores
+            gameDifficulty = settings.difficulty;
             if (daily) WSGrid.getGridSize();
             else filterCurrentLevelData(WSGrid.getGridSize());
         }
@@ -130,8 +137,7 @@ public partial class GridController
         if (logAnswers) LogAnswers();
         AnnounceLevelName(level.levelName);
         hideTimesUp();
-        timeStarted = true;
-        levelInPlay = true;
+        GridController.level.Begin();
         autoSave();
         return true;
     }
@@ -180,7 +186,7 @@ public partial class GridController
         selectedLetters.text = "";
         maxWordNumber = 40;
         if (isMarathonPanelActive) showMarathonPanel(false);
-        levelTimer = currentGameMode == WSLevel.gameModes.blitz ? blitzTimer : 0f;
+        levelTimer = ModeClock.For(currentGameMode).startTime;
         selectedPoints = [];
         wlTextArray = [];
         botWord = [];

@@ -93,7 +93,8 @@ static class TopicPageBuilder
         // the game screen's controller is made after this page, so the control finds it when pressed
         parts.gameSettings.topics_continue_button_text =
             TextButton("ContinueButton", card, 140f, 310f, 600f, 130f, Style.badge, () => parts.grid.LoadSave(), Style.numberSize, Style.badgeText);
-        IconButton("NewGameButton", card, 380f, 480f, 120f, Style.topicsIcon, parts.game.setSelectTopicPanel);
+        parts.game.playButton = card.Find("ContinueButton")!.gameObject;
+        IconButton("NewGameButton", card, 380f, 480f, 120f, Style.topicsIcon, parts.game.newGame);
         panel.gameObject.SetActive(false);
         parts.game.continuePanel = panel.gameObject;
     }

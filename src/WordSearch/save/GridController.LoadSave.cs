@@ -58,7 +58,7 @@ public partial class GridController
     {
         var data = saved.data;
         var preferences = Application.preferences;
-        gameSettings.setLanguage(saved.language.languageName);
+        gameSettings.switchLanguage(saved.language.languageName);
         preferences.SetString("language", saved.language.languageName);
         var alphabet = gameSettings.gameAlphabet;
         var culture = CultureInfo.CurrentCulture;
@@ -128,10 +128,9 @@ public partial class GridController
         botWord = [];
         selectedPoints = [];
 
-        timeStarted = true;
+        level.Begin();
+        level.clock.Release(ClockStop.menu | ClockStop.paused);
         puzzlePanel.SetActive(true);
-        gameController.gameOverFlag = false;
-        levelInPlay = true;
         showPuzzlePanel(true);
         gameController.setSelectTopicPanel();
         // the file went with the switch to the game screen; the level is on the disk again at once, so a kill
@@ -146,7 +145,7 @@ public partial class GridController
         }
     }
 
-    /// <summary>The topic and the saved level, found by its name; the topic's next level follows it. A level the
+    /// <summary>The topic and the saved level, found by its name; once it is finished the topic goes on after it. A level the
     /// topic no longer has gives way to the topic's next level.</summary>
     void RestoreTopic(SavedGame saved, System.Numerics.Vector2 size)
     {
@@ -154,12 +153,8 @@ public partial class GridController
         gameController.currentTopicName = topic.topicName;
         gameController.lastPlayedTopicIndex = saved.topicIndex;
         currentTopic = topic;
-        if (saved.level is { } level)
-        {
-            currentLevel = level;
-            topic.lastLevel = level.levelName;
-        }
-        else currentLevel = topic.getNextLevel();
+        // the topic's place stays at the level before: the restored one is not got through yet
+        currentLevel = saved.level ?? TopicProgress.HandOut(topic);
         // a restart of the restored marathon draws from the level's words that fit, as a new one would
         int width = (int)size.X;
         filteredLevelData = Array.FindAll(currentLevel.levelData, word => word.Length <= width);

@@ -7,10 +7,10 @@ namespace quendal.wordsearch;
 
 public partial class GridController
 {
-    /// <summary>Set when a level is made or restored, cleared when it ends (every word found, its clock run out,
-    /// a language change). Only such a level is saved; the clock alone cannot tell, since blitz starts at 15 s
-    /// and a finished level keeps its time.</summary>
-    public bool levelInPlay;
+    /// <summary>A level is made or restored and has not ended (every word found, its clock run out, a language
+    /// change): only such a level is saved. The clock alone cannot tell, since blitz starts at 15 s and a finished
+    /// level keeps its time.</summary>
+    public bool levelInPlay => level.inPlay;
 
     [NotCopied] SaveFileWriter? saveWriter;
 
@@ -18,11 +18,10 @@ public partial class GridController
     /// game's thread.</summary>
     public SaveFileWriter saveFile => saveWriter ??= new SaveFileWriter(Application.files, SaveFilePath);
 
-    /// <summary>A level was started and is not over: not every word is found, its clock has not run out and the
-    /// score panel is not up. It may be on screen, behind its pause or settings panel, or left for the menu.</summary>
+    /// <summary>A level was started and is not over: not every word is found and its clock has not run out. It may
+    /// be on screen, behind its pause or settings panel, or left for the menu.</summary>
     public bool levelInProgress =>
-        levelInPlay && WSGrid && WSGrid.grid is not null && currentTopic is not null && insertedwords.Count > 0
-        && !gameController.gameOverFlag && !scorePanel.isScorePanelOpened
+        level.inPlay && WSGrid && WSGrid.grid is not null && currentTopic is not null && insertedwords.Count > 0
         && (currentGameMode == WSLevel.gameModes.marathon || remainingwords.Count > 0);
 
     /// <summary>Writes the level on the board to the save file, replacing what it held; nothing without a board.</summary>
@@ -39,20 +38,17 @@ public partial class GridController
         if (levelInProgress) Save();
     }
 
-    /// <summary>The level is over: it is no longer saved, and its save file goes.</summary>
-    public void endLevelInPlay()
-    {
-        levelInPlay = false;
-        saveFile.DeleteLater();
-    }
+    /// <summary>The level is over: its save file goes.</summary>
+    public void endLevelInPlay() => saveFile.DeleteLater();
 
-    /// <summary>A change of language ends the level in progress: its save goes, nothing of it is saved again, so
-    /// no save pairs the new language with the old topic, and its topic starts anew when chosen.</summary>
-    public void endLevelForLanguageChange()
+    /// <summary>The level in progress is given up unscored (a change of language, a topic with no level that fits):
+    /// its save goes, nothing of it is saved again, so no save pairs a new language with the old topic, and its
+    /// topic starts anew when chosen.</summary>
+    public void dropLevel()
     {
-        if (!levelInPlay) return;
+        if (!level.inPlay) return;
+        level.Discard();
         endLevelInPlay();
-        gameController.gameOverFlag = true;
     }
 
     /// <summary>The app goes to the background: the level in progress is saved, unless an advertisement is

@@ -44,8 +44,8 @@ public class ScorePanelScript : Component
     /// the board and slides the panel in.</summary>
     public void showScorePanel()
     {
+        // the level has ended, so the board already takes no touches and its clock stands still
         isScorePanelOpened = true;
-        GridController.disableSelection = true;
         GridController.enableGrid = false;
 
         var culture = CultureInfo.CurrentCulture;
@@ -97,8 +97,14 @@ public class ScorePanelScript : Component
         StartCoroutine(showMenuPanel(closeDelay));
     }
 
+    /// <summary>The next level of the topic; the daily puzzle has one board a day, so after it the menu.</summary>
     public void getNextLevel()
     {
+        if (daily.DailyPuzzle.IsDaily(gridController.currentTopic))
+        {
+            getMenu();
+            return;
+        }
         isScorePanelOpened = false;
         StartCoroutine(hideScorePanel(closeDelay));
     }
@@ -118,7 +124,7 @@ public class ScorePanelScript : Component
     {
         yield return closeAndWaitForInterstitial(duration);
         var grid = gridController;
-        grid.gameController.gameOverFlag = true;
+        GridController.level.clock.Hold(ClockStop.menu);
         grid.resetVariables();
         grid.showPuzzlePanel(false);
         grid.gameController.refreshContinueTextOnList();
@@ -128,7 +134,6 @@ public class ScorePanelScript : Component
     public IEnumerator hideScorePanel(float duration)
     {
         yield return closeAndWaitForInterstitial(duration);
-        GridController.disableSelection = false;
         GridController.enableGrid = true;
         gridController.initiateLevel(false);
     }

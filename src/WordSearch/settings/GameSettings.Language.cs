@@ -23,12 +23,20 @@ public partial class GameSettings
         markLanguageChoice();
     }
 
+    /// <summary>The language choice: another language drops the level in progress and the saved game, so it
+    /// asks first when there is one; the language in use changes nothing.</summary>
+    public void setLanguage(string language)
+    {
+        if (language == settings.language) return;
+        gameController.confirmDiscard(() => switchLanguage(language));
+    }
+
     /// <summary>Switches the game to another language: a game saved in the old one is dropped, and labels,
     /// alphabet and topic list follow the new one. The choice is stored at once, so a game closed before its
     /// next topic starts comes back in it; the level in memory keeps its own letters.</summary>
-    public void setLanguage(string language)
+    public void switchLanguage(string language)
     {
-        if (language != settings.language) gridController.endLevelForLanguageChange();
+        if (language != settings.language) gridController.dropLevel();
         gameController.setSelectTopicPanel();
         settings.language = language;
         Application.preferences.SetString("language", language);

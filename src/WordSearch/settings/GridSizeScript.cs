@@ -13,7 +13,16 @@ public class GridSizeScript : Component
 
     static readonly Constants.gameDifficulty[] difficulties = Enum.GetValues<Constants.gameDifficulty>().Order().ToArray();
 
+    // the difficulty the boxes were last ticked for
+    Constants.gameDifficulty marked;
+
     protected override void Start() => markCheckBox();
+
+    /// <summary>The boxes show the board size in force whoever chose it (these boxes, a restored game, the daily).</summary>
+    protected override void Update()
+    {
+        if (marked != gameController.settings.difficulty) markCheckBox();
+    }
 
     /// <summary>Chooses the board size of the next level: <paramref name="index"/> is a difficulty's value (50,
     /// 60, 70 or 80). It is stored now, so the choice outlives a closed game even before the next topic starts.</summary>
@@ -28,6 +37,7 @@ public class GridSizeScript : Component
 
     void markCheckBox()
     {
+        marked = gameController.settings.difficulty;
         int chosen = Array.IndexOf(difficulties, gameController.settings.difficulty);
         for (int i = 0; i < checkBoxes.Length; i++) checkBoxes[i].SetActive(i == chosen);
     }

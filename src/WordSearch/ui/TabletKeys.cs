@@ -1,5 +1,6 @@
 using quendal.wordsearch.platform;
 using quendal.wordsearch.platform.services;
+using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
@@ -23,7 +24,8 @@ public class TabletKeys : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) back();
+        // a name being typed takes Escape for itself, on whichever side of this the field's own frame ran
+        if (Input.GetKeyDown(KeyCode.Escape) && InputField.focused is null && !InputField.tookEscapeThisFrame) back();
     }
 
     /// <summary>One press of the back key.</summary>
@@ -42,6 +44,10 @@ public class TabletKeys : Component
         {
             scorePanel.isScorePanelOpened = false;
             scorePanel.StartCoroutine(scorePanel.showMenuPanel(0.4f));
+        }
+        else if (GridController.level.awaitingScorePanel)
+        {
+            // the level has just ended and its score panel is on its way: the panel takes the next press
         }
         else if (GridController.timeStarted)
             gameController.showMenu();

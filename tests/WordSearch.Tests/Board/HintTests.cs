@@ -191,6 +191,7 @@ public class HintTests : ClassicBoardTest
         grid.currentGameMode = mode;
         script.Hide("tops").Write("tops", new GridPoint(1, 2), new GridPoint(1, 0));
         game.settings.hintCount = 3;
+        game.AwaitBoard();
         grid.levelTimer = 0.05f;
         Assert.True(game.host.StepUntil(() => GridController.disableSelection, 1f));
         long total = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores);

@@ -33,6 +33,7 @@ public class LanguageTests : IDisposable
         using var game = new TestGame(folder.path);
         File.WriteAllText(game.savePath, "{}");
         game.scene.gameSettings.setLanguage("German");
+        game.AgreeToDiscard();
 
         var german = game.content.Language("German")!;
         var labels = game.scene.gameSettings;

@@ -90,7 +90,10 @@ public class LevelEndTests : IDisposable
         Found(8);
         game.grid.levelTimer = 600f;
         game.grid.finishLevel();
+        // a level scores once: the second score is the next level's
+        game.grid.initiateLevel(false);
         Found(2);
+        game.grid.levelTimer = 600f;
         game.grid.finishLevel();
 
         Assert.Equal(80, LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardClassic));

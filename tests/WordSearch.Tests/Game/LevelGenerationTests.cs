@@ -228,7 +228,10 @@ public class LevelGenerationTests : IDisposable
         Assert.Empty(grid.foundwords);
         Assert.Empty(grid.botWord);
         Assert.Equal((0, 40), (grid.botWordIndex, grid.maxWordNumber));
-        // the blitz clock started at 15 s and has run down while the game screen slid in
+        // the blitz clock starts at 15 s and waits until the board can be played, then runs down
+        Assert.Equal(GridController.blitzTimer, grid.levelTimer);
+        game.AwaitBoard();
+        game.host.StepSeconds(0.5f);
         Assert.InRange(grid.levelTimer, GridController.blitzTimer - 0.6f, GridController.blitzTimer - 0.4f);
         Assert.Equal(("3", ""), (grid.hintCounterText.text, grid.selectedLetters.text));
         Assert.True(GridController.timeStarted);

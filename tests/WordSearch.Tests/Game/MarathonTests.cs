@@ -59,7 +59,7 @@ public class MarathonTests : IDisposable
 
         game.BackToMenu();
         game.settings.gameMode = WSLevel.gameModes.classic;
-        game.PlayTopic(0);
+        game.PlayTopicAnew(0);
         Assert.False(grid.isMarathonPanelActive);
         Assert.Equal((listPlace, panelPlace), Places);
         Assert.Equal("00:00", grid.timer.text);

@@ -107,7 +107,7 @@ public class MenuSlideTests : IDisposable
     [Fact]
     public void The_free_hints_panel_stops_the_clock_while_it_is_open()
     {
-        GridController.timeStarted = true;
+        game.PlayTopic(0);
         menu.openRewardedAdsPanel();
         Assert.False(GridController.timeStarted);
         game.host.StepSeconds(0.45f);

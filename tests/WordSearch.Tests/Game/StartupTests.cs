@@ -108,6 +108,8 @@ public class StartupTests : IDisposable
         Assert.False(game.game.selectTopicPanel.activeSelf);
 
         game.host.Tap(game.game.continuePanel.transform.Find("Card/NewGameButton")!.gameObject);
+        Assert.True(File.Exists(game.savePath));
+        game.AgreeToDiscard();
         Assert.False(File.Exists(game.savePath));
         Assert.Contains("===== file dleted", log.lines);
         Assert.False(game.game.continuePanel.activeSelf);

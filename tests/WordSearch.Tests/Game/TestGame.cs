@@ -89,10 +89,33 @@ public sealed class TestGame : IDisposable
         host.StepSeconds(0.5f);
     }
 
-    /// <summary>Leaves the continue offer of a saved game for the topic list, as its new-game control does.</summary>
+    /// <summary>Taps a topic's card while another level is in progress, agrees to give that one up, and lets the
+    /// slides finish.</summary>
+    public void PlayTopicAnew(int index)
+    {
+        host.Tap(topicItems[index].gameObject);
+        AgreeToDiscard();
+        host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Runs frames until the level's board can be played (its screen in, its title gone), when its clock
+    /// starts.</summary>
+    public void AwaitBoard() => Assert.True(host.StepUntil(() => !GridController.level.clock.waitingForBoard, 5f));
+
+    /// <summary>Leaves the continue offer of a saved game for the topic list, as its new-game control does once
+    /// the player agrees to lose the saved game.</summary>
     public void NewGame()
     {
         host.Tap(game.continuePanel.transform.Find("Card/NewGameButton")!.gameObject);
+        AgreeToDiscard();
+    }
+
+    /// <summary>Answers the question before a level in progress is thrown away with its second button, and checks
+    /// that it was asked.</summary>
+    public void AgreeToDiscard()
+    {
+        Assert.True(Application.services.Alerts.Current is not null, "the game asks before it throws a level away");
+        Application.services.Alerts.Current!.Press(1);
         host.Step();
     }
 

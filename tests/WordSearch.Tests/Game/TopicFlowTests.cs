@@ -50,27 +50,31 @@ public class TopicFlowTests : IDisposable
         Assert.Same(letters, game.grid.stringGrid);
         Assert.Equal(game.content.Language("English")!.gameTopics[0].levels[0].levelName, game.grid.levelName.text);
         Assert.True(GridController.timeStarted);
-        Assert.False(File.Exists(game.savePath));
+        // the level resumed is the one on the disk
+        game.grid.saveFile.Flush();
+        Assert.Contains(game.grid.levelName.text, File.ReadAllText(game.savePath));
     }
 
-    public static TheoryData<string, Action<TestGame>> Changes => new()
+    // the change, and whether a level is still in progress to give up
+    public static TheoryData<string, Action<TestGame>, bool> Changes => new()
     {
-        { "another topic", g => { g.PlayTopic(1); g.BackToMenu(); } },
-        { "another mode", g => g.settings.gameMode = WSLevel.gameModes.blitz },
-        { "another difficulty", g => g.settings.difficulty = Constants.gameDifficulty.hard },
-        { "the topic ran out", g => g.game.gameOverFlag = true },
-        { "another language stored", g => Application.preferences.SetString("language", "German") },
+        { "another topic", g => { g.PlayTopicAnew(1); g.BackToMenu(); }, true },
+        { "another mode", g => g.settings.gameMode = WSLevel.gameModes.blitz, true },
+        { "another difficulty", g => g.settings.difficulty = Constants.gameDifficulty.hard, true },
+        { "the topic ran out", g => g.game.gameOverFlag = true, false },
+        { "another language stored", g => Application.preferences.SetString("language", "German"), true },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void The_topic_starts_anew_when_anything_but_the_language_case_differs(string change, Action<TestGame> apply)
+    public void The_topic_starts_anew_when_anything_but_the_language_case_differs(string change, Action<TestGame> apply, bool inProgress)
     {
         game.PlayTopic(0);
         var letters = game.grid.stringGrid;
         game.BackToMenu();
         apply(game);
-        game.PlayTopic(0);
+        if (inProgress) game.PlayTopicAnew(0);
+        else game.PlayTopic(0);
         Assert.True(letters != game.grid.stringGrid, change);
         Assert.False(game.game.gameOverFlag);
     }
@@ -101,7 +105,7 @@ public class TopicFlowTests : IDisposable
         Assert.All(items, i => Assert.False(i.continuePanel.activeSelf));
 
         var letters = game.grid.stringGrid;
-        game.PlayTopic(2);
+        game.PlayTopicAnew(2);
         Assert.NotSame(letters, game.grid.stringGrid);
         Assert.Equal("brain", Application.preferences.GetString("gameMode"));
     }

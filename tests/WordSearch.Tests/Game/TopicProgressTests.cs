@@ -1,3 +1,4 @@
+using quendal.wordsearch.platform;
 using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 
@@ -30,30 +31,31 @@ public class TopicProgressTests : IDisposable
         {
             Assert.Equal(("Level 1 of 3", "Level 1 of 2"), (Card(game, "Fruit"), Card(game, "Trees")));
             game.PlayTopic(Index(game, "Fruit"));
-            game.grid.initiateLevel(false);
+            FinishAndGoOn(game);
             Assert.Equal("Fruit 2", game.grid.levelName.text);
             game.BackToMenu();
             // the topic goes on where it was left: its card shows the level in play
             Assert.Equal(("Level 2 of 3", "Level 1 of 2"), (Card(game, "Fruit"), Card(game, "Trees")));
 
             game = game.Restart(contentFolder: content);
-            Assert.Equal(("Level 3 of 3", "Level 1 of 2"), (Card(game, "Fruit"), Card(game, "Trees")));
+            // the level left unfinished is the topic's next one again
+            Assert.Equal(("Level 2 of 3", "Level 1 of 2"), (Card(game, "Fruit"), Card(game, "Trees")));
 
-            game.scene.gameSettings.setLanguage("German");
-            game.host.Step();
+            SwitchLanguage(game, "German");
             Assert.Equal("Level 1 of 3", Card(game, "Fruit"));
             game.PlayTopic(Index(game, "Fruit"));
-            Assert.Equal("Fruit 1", game.grid.levelName.text);
+            FinishAndGoOn(game);
+            Assert.Equal("Fruit 2", game.grid.levelName.text);
 
             game = game.Restart(contentFolder: content);
             // the language played last is the one the game starts in
             Assert.Equal("Level 2 of 3", Card(game, "Fruit"));
-            game.scene.gameSettings.setLanguage("English");
-            game.host.Step();
-            Assert.Equal("Level 3 of 3", Card(game, "Fruit"));
+            SwitchLanguage(game, "English");
+            Assert.Equal("Level 2 of 3", Card(game, "Fruit"));
             game.PlayTopic(Index(game, "Fruit"));
-            Assert.Equal("Fruit 3", game.grid.levelName.text);
-            game.grid.initiateLevel(false);
+            Assert.Equal("Fruit 2", game.grid.levelName.text);
+            FinishAndGoOn(game);
+            FinishAndGoOn(game);
             // past the last level the topic starts over
             Assert.Equal("Fruit 1", game.grid.levelName.text);
         }
@@ -61,6 +63,21 @@ public class TopicProgressTests : IDisposable
         {
             game.Dispose();
         }
+    }
+
+    /// <summary>The level ends and the score panel's next is taken.</summary>
+    static void FinishAndGoOn(TestGame game)
+    {
+        game.grid.finishLevel();
+        game.grid.initiateLevel(false);
+    }
+
+    /// <summary>The language chosen on the settings page; the level in progress is given up when it asks.</summary>
+    static void SwitchLanguage(TestGame game, string language)
+    {
+        game.scene.gameSettings.setLanguage(language);
+        Application.services.Alerts.Current?.Press(1);
+        game.host.Step();
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public class SaveMomentTests : IDisposable
         { "a level behind its settings panel", WSLevel.gameModes.classic, g => { g.PlayTopic(0); g.game.showInGameSettings(); }, true },
         { "a marathon left for the menu", WSLevel.gameModes.marathon, g => { g.PlayTopic(0); g.BackToMenu(); }, true },
         { "a level finished, under its score panel", WSLevel.gameModes.classic, g => { g.PlayTopic(0); g.grid.finishLevel(); g.host.StepSeconds(1f); }, false },
-        { "a blitz level that ran out", WSLevel.gameModes.blitz, g => { g.PlayTopic(0); g.grid.levelTimer = 0.05f; g.host.Step(10); }, false },
-        { "a level ended by a change of language", WSLevel.gameModes.classic, g => { g.PlayTopic(0); g.scene.gameSettings.setLanguage("German"); }, false },
+        { "a blitz level that ran out", WSLevel.gameModes.blitz, g => { g.PlayTopic(0); g.AwaitBoard(); g.grid.levelTimer = 0.05f; g.host.Step(10); }, false },
+        { "a level ended by a change of language", WSLevel.gameModes.classic, g => { g.PlayTopic(0); g.scene.gameSettings.setLanguage("German"); g.AgreeToDiscard(); }, false },
     };
 
     [Theory]
@@ -127,6 +127,7 @@ public class SaveMomentTests : IDisposable
         var letters = game.grid.stringGrid;
 
         game.scene.gameSettings.setLanguage("German");
+        game.AgreeToDiscard();
         play.LetterHint();
         game.host.engine.Pause(true);
         game.grid.saveFile.Flush();
@@ -162,15 +163,15 @@ public class SaveMomentTests : IDisposable
 
     public static TheoryData<string, int, int> SavedLevels => new()
     {
-        // the saved level by its name, and the topic goes on after it
+        // the saved level by its name; not yet got through, so the topic's place stays before it
         { "Animals 2", 1, 0 },
-        // a name the topic no longer has: the topic's next level after the one last played (Animals 1 here)
-        { "Animals 99", 1, 0 },
+        // a name the topic no longer has: the topic's next level after the one last got through (none here)
+        { "Animals 99", 0, 0 },
     };
 
     [Theory]
     [MemberData(nameof(SavedLevels))]
-    public void The_saved_level_is_found_by_its_name_and_the_topic_goes_on_after_it(string levelName, int restored, int next)
+    public void The_saved_level_is_found_by_its_name_and_the_topic_keeps_its_place(string levelName, int restored, int next)
     {
         string content = TestGame.WriteContent(Path.Combine(folder.path, "content"));
         using (var game = new TestGame(folder.path, contentFolder: content))

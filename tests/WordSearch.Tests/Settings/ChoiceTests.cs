@@ -135,6 +135,7 @@ public class ChoiceTests : IDisposable
 
             game.OpenSettingsPage();
             game.TapControl(game.page(), "LanguageGerman");
+            game.AgreeToDiscard();
 
             var german = game.content.Language("German")!;
             Assert.Equal(["German"], gameSettings.languageArray.Where((l, i) => gameSettings.languageChecks[i].activeSelf).Select(l => l.languageName));
@@ -172,7 +173,7 @@ public class ChoiceTests : IDisposable
         Assert.True(game.topicItems[0].continuePanel.activeSelf);
 
         game.scene.gameSettings.setLanguage("German");
-        game.host.Step(); // the new list is laid out before a player can tap it
+        game.AgreeToDiscard(); // the new list is laid out before a player can tap it
         game.game.refreshContinueTextOnList();
         Assert.False(game.topicItems[0].continuePanel.activeSelf);
         game.PlayTopic(0);
@@ -185,7 +186,7 @@ public class ChoiceTests : IDisposable
         // and back: the German level is over too, and the English topic starts a level of its own
         game.BackToMenu();
         game.scene.gameSettings.setLanguage("English");
-        game.host.Step();
+        game.AgreeToDiscard();
         game.game.refreshContinueTextOnList();
         Assert.False(game.topicItems[0].continuePanel.activeSelf);
         game.PlayTopic(0);

@@ -97,6 +97,7 @@ public class RatingTests : IDisposable
         Assert.False(Application.services.Alerts.IsShowing);
         game.BackToMenu();
         game.scene.gameSettings.setLanguage("Italian");
+        game.AgreeToDiscard();
         rating.rateAppPrompt();
         Assert.Equal(game.content.Language("Italian")!.rate_prompt_title, Application.services.Alerts.Current?.Title);
     }

@@ -20,6 +20,8 @@ public class SettingsWindowTests
     static readonly Vector2 settingsSlider = Down(945, 1750);
     // a point of the continue button left of its label, and the new-game control under it
     static readonly Vector2 continueButton = Down(330, 955), newGameButton = Down(540, 1120);
+    // the second button of the question asked before a saved game is thrown away
+    static readonly Vector2 discardButton = Down(742, 1127);
     // on the page, unscrolled: the theme toggle, the German choice, and the band of the board-size heading
     static readonly Vector2 themeToggle = Down(802, 431), germanChoice = Down(278, 1540);
     static readonly (Vector2, Vector2) headingBand = (Down(20, 844), Down(1060, 800));
@@ -87,12 +89,18 @@ public class SettingsWindowTests
         var card = (Color32)ContentLibrary.Load(RepoPaths.contentFolder).Language("German")!.gameTopics[0].topicColor;
         // a point of the card beside its icon and name
         var (cx, cy) = game.ToScreen(firstTopic + new Vector2(-200, 100));
-        // a game saved when the window closed brings the continue offer first: its new-game control leads to the list
+        // a game saved when the window closed brings the continue offer first: its new-game control leads to the
+        // list once the saved game is given up (beside the control there is nothing to hit while no question shows)
         var (ox, oy) = game.ToScreen(continueButton);
         game.WaitForScreen(s =>
         {
             if (s.IsNear(cx, cy, card, 20)) return true;
-            if (s.IsNear(ox, oy, Constants.goldYellow, 20)) game.Click(newGameButton);
+            if (s.IsNear(ox, oy, Constants.goldYellow, 20))
+            {
+                game.Click(newGameButton);
+                game.WaitForStillScreen("the question before the saved game goes");
+                game.Click(discardButton);
+            }
             return false;
         }, "the first German topic's card");
         game.Click(firstTopic);

@@ -28,6 +28,12 @@ public sealed class InputField : Component
         private set => _focused = value;
     }
 
+    // the engine and frame of the last Escape a field took, so an old scene's frame never matches a new one's
+    static (Engine? engine, int frame) escapeTaken;
+
+    /// <summary>A field took this frame's Escape to end its edit, so the back key has no more to do with it.</summary>
+    public static bool tookEscapeThisFrame => escapeTaken == (Engine.current, Time.frameCount);
+
     /// <summary>Where the text shows.</summary>
     public Text? textComponent;
 
@@ -80,6 +86,7 @@ public sealed class InputField : Component
         if (!isFocused) return;
         if (Input.GetKeyDown(KeyCode.Escape))
         {
+            escapeTaken = (Engine.current, Time.frameCount);
             DeactivateInputField();
             onCancel?.Invoke();
             return;
