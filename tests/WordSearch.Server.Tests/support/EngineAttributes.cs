@@ -28,3 +28,14 @@ public sealed class OnPostgresAttribute : DataAttribute
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
         [[Skip is null ? Engines.Postgres : $"{Engines.Postgres}: skipped, {TestPostgres.WhyNotInShort}"]];
 }
+
+/// <summary>PostgreSQL and nginx both there, for the tests of several instances behind a balancer.</summary>
+public sealed class OnPostgresBehindNginxAttribute : DataAttribute
+{
+    public OnPostgresBehindNginxAttribute()
+    {
+        if ((TestPostgres.WhyNotAvailable ?? Nginx.WhyNotAvailable) is string reason) Skip = reason;
+    }
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engines.Postgres]];
+}
