@@ -30,12 +30,12 @@ public class HostWindowTests
             Assert.InRange(still, 2, 10);
 
             // each change comes right after the once-a-second frame, so only the host's answer to it can show
-            // this soon: made wide, the window shows bars beside the canvas
+            // this soon: made wider, the window shows bars beside the tall canvas
             Assert.NotNull(frames.NextFrame(aWhile));
-            game.Resize(900, 700);
+            game.Resize(700, 960);
             var g = game.geometry;
-            Assert.True(ShowsWithin(game, s => s.IsNear(g.x + 20, g.y + 350, platform.desktop.RaylibWindow.barColor), atOnce),
-                $"the window made wide showed no bars within {atOnce.TotalMilliseconds} ms");
+            Assert.True(ShowsWithin(game, s => s.IsNear(g.x + 20, g.y + 480, platform.desktop.RaylibWindow.barColor), atOnce),
+                $"the window made wider showed no bars within {atOnce.TotalMilliseconds} ms");
 
             // uncovered, the part under the cover shows the menu again, not what the cover left there
             int cx = g.x + g.width / 2, cy = g.y + g.height / 2;
