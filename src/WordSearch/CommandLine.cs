@@ -8,7 +8,7 @@ namespace quendal.wordsearch;
 public sealed record CommandLine
 {
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--help]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--bench-placement [cold]] [--frame-stats] [--check-redraw] [--debug] [--check-topics] [--daily-board YYYY-MM-DD] [--import-words FILE] [--remove-words NAME] [--print TOPIC --level N --size S --seed N --out FILE.pdf [--paper letter]] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help]";
 
     public const string help = usage + """
 
@@ -22,7 +22,12 @@ public sealed record CommandLine
                                 else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --bench-placement [cold]
+                                time making boards of 40 words on the largest board, the first ones and warm ones,
+                                after the start-up's warm-up (or, with cold, without it), print it, exit
           --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
+          --check-redraw        after each frame that drew only the changed parts, draw the whole window anew and
+                                compare; on closing, log how many frames differed (for tests: it is slow)
           --debug               put controls on the game screen that end the level at once and check its topic
           --check-topics        check every word of every topic against the content rules, name every
                                 fault (exit 1 if any) and give each topic's first and last level difficulty
@@ -38,6 +43,7 @@ public sealed record CommandLine
                                 (default store.quendal.example)
           --feedback-address ADDRESS
                                 where feedback mails go (default feedback@quendal.example)
+          --version             print the game's version and exit
           --help                show this text
         """;
 
@@ -50,6 +56,9 @@ public sealed record CommandLine
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool frameStats { get; init; }
+    public bool checkRedraw { get; init; }
+    /// <summary>--bench-placement: true with the start-up's warm-up first, false (cold) without it.</summary>
+    public bool? benchPlacement { get; init; }
     public bool debug { get; init; }
     public bool checkTopics { get; init; }
     public DateOnly? dailyBoard { get; init; }
@@ -61,6 +70,7 @@ public sealed record CommandLine
     public string? printOut { get; init; }
     public bool printLetter { get; init; }
     public bool showHelp { get; init; }
+    public bool showVersion { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
 
@@ -124,6 +134,16 @@ public sealed record CommandLine
                     NoValue();
                     result = result with { frameStats = true };
                     break;
+                case "--bench-placement":
+                    NoValue();
+                    bool cold = i + 1 < args.Count && args[i + 1] == "cold";
+                    if (cold) i++;
+                    result = result with { benchPlacement = !cold };
+                    break;
+                case "--check-redraw":
+                    NoValue();
+                    result = result with { checkRedraw = true };
+                    break;
                 case "--debug":
                     NoValue();
                     result = result with { debug = true };
@@ -166,6 +186,10 @@ public sealed record CommandLine
                     if (!DateOnly.TryParseExact(date, "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
                         throw new CommandLineError($"--daily-board needs a date written YYYY-MM-DD, not \"{date}\"");
                     result = result with { dailyBoard = day };
+                    break;
+                case "--version":
+                    NoValue();
+                    result = result with { showVersion = true };
                     break;
                 case "--help" or "-h":
                     result = result with { showHelp = true };
