@@ -31,8 +31,6 @@ public partial class LeaderboardScoring
     // once each, however often the player asks
     bool loginHandlersSubscribed;
 
-    static IGameServices games => Application.services.GameServices;
-
     /// <summary>The sign-in the game starts by itself; the kit gives up after its automatic attempts.</summary>
     public void signIn()
     {

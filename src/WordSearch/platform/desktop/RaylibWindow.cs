@@ -118,8 +118,6 @@ public sealed class RaylibWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
-
     public void Dispose()
     {
         exposeWatch?.Dispose();
