@@ -41,7 +41,7 @@ public sealed class RaylibWindow : IDisposable
     static IAudioBackend OpenSound()
     {
         if (SoundCard.Present()) return new RaylibAudio();
-        Debug.Log("no sound card found: the game plays without sound");
+        Debug.LogWarning("no sound card found: the game plays without sound");
         return new SilentAudio();
     }
 
