@@ -10,6 +10,9 @@ static class BoardSeeder
 {
     public const string Board = "Top Scores";
 
+    /// <summary>The ids of the seeded players, for reading their pages.</summary>
+    public static IEnumerable<string> Ids(int count) => Players(count).Select(p => p.id);
+
     static IEnumerable<(string id, string name, byte[] hash, long value)> Players(int count)
     {
         var random = new Random(17);
@@ -17,7 +20,10 @@ static class BoardSeeder
         {
             byte[] hash = new byte[32];
             random.NextBytes(hash);
-            yield return (Guid.NewGuid().ToString("N"), $"Seeded {i}", hash, random.NextInt64(0, 5_000_000));
+            // the same ids on every run of the same count, so the pages read are the seeded ones
+            byte[] id = new byte[16];
+            random.NextBytes(id);
+            yield return (Convert.ToHexStringLower(id), $"Seeded {i}", hash, random.NextInt64(0, 5_000_000));
         }
     }
 

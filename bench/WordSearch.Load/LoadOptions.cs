@@ -13,9 +13,11 @@ sealed record LoadOptions
     public int Submits { get; init; } = 60_000;
     public int BoardPlayers { get; init; } = 100_000;
     public int TopReads { get; init; } = 30_000;
+    /// <summary>0 runs the server in this process; N runs N server processes behind nginx (PostgreSQL only).</summary>
+    public int Instances { get; init; }
     public TimeSpan Deadline { get; init; } = TimeSpan.FromMinutes(4);
 
-    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N]";
+    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N] [--instances N]";
 
     public static LoadOptions Parse(string[] args)
     {
@@ -34,9 +36,11 @@ sealed record LoadOptions
                 "--submits" => options with { Submits = Count() },
                 "--board-players" => options with { BoardPlayers = Count() },
                 "--top-reads" => options with { TopReads = Count() },
+                "--instances" => options with { Instances = Math.Min(Count(), 8) },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
+        if (options.Instances > 0 && options.Engine != "postgres") throw new ArgumentException("--instances needs --engine postgres: instances share one database");
         return options;
     }
 }

@@ -4,6 +4,8 @@ using System.Net;
 using System.Net.Http.Json;
 using Npgsql;
 using quendal.wordsearch.server;
+using quendal.wordsearch.contracts;
+using quendal.wordsearch.contracts.Wire;
 using quendal.wordsearch.server.Api;
 
 namespace quendal.wordsearch.load;
@@ -15,7 +17,7 @@ namespace quendal.wordsearch.load;
 /// the way, and stops after a fixed number of requests or its deadline, whichever comes first.</summary>
 public static class Program
 {
-    static readonly string[] boards = ["Top Scores", "Classic", "Blitz", "Hidden", "Marathon"];
+    static readonly IReadOnlyList<string> boards = Boards.All;
 
     public static async Task<int> Main(string[] args)
     {
@@ -72,10 +74,9 @@ public static class Program
         List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
             "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
         if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
-        await using var app = ScoresServer.Create([.. serverArgs]);
-        await app.StartAsync(cancel);
-        var address = new Uri(app.Urls.Single() + "/");
-        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, server at {address}, {Environment.ProcessorCount} cores");
+        await using var server = await StartServerAsync(options, serverArgs, cancel);
+        Uri address = server.address;
+        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
 
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
         {
@@ -106,8 +107,8 @@ public static class Program
         {
             var random = Random.Shared;
             RegisterResponse who = submitters[random.Next(submitters.Length)];
-            string board = boards[1 + random.Next(boards.Length - 1)];
-            long value = random.NextInt64(0, 1_000_000);
+            string board = boards[1 + random.Next(boards.Count - 1)];
+            long value = random.NextInt64(0, ScoreLimits.MostOnModeBoard(board) + 1);
             using var request = new HttpRequestMessage(HttpMethod.Post, $"v1/players/{who.Id}/scores")
             {
                 Content = JsonContent.Create(new SubmitRequest(board, value), ServerJson.Default.SubmitRequest),
@@ -137,6 +138,21 @@ public static class Program
         });
         TimeSpan readTime = clock.Elapsed;
 
+        // the pages of players anywhere on the big board, each with the player's rank
+        string[] seeded = [.. BoardSeeder.Ids(options.BoardPlayers)];
+        var pages = new Latencies();
+        clock.Restart();
+        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        {
+            string id = seeded[Random.Shared.Next(seeded.Length)];
+            long start = Stopwatch.GetTimestamp();
+            using var answer = await http.GetAsync($"v1/players/{id}", ct);
+            string body = await answer.Content.ReadAsStringAsync(ct);
+            pages.Add(start);
+            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
+        });
+        TimeSpan pageTime = clock.Elapsed;
+
         // every accepted submit is reflected: each player's stored best is the highest value accepted for it
         int mismatches = 0, checkedBoards = 0;
         await Parallel.ForEachAsync(submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (who, ct) =>
@@ -154,10 +170,34 @@ public static class Program
 
         Console.WriteLine(submits.Summary("submit", submitTime));
         Console.WriteLine(reads.Summary($"top-20 of {options.BoardPlayers} players", readTime));
+        Console.WriteLine(pages.Summary($"player page on {options.BoardPlayers} players", pageTime));
         Console.WriteLine($"refused or failed requests: {refused}");
         Console.WriteLine($"accepted submits reflected: {(mismatches == 0 ? "all" : $"NO, {mismatches} of {checkedBoards} player boards differ")} ({checkedBoards} player boards checked)");
-        await app.StopAsync(CancellationToken.None);
         if (mismatches != 0) throw new InvalidOperationException("stored best values differ from the accepted submits");
+    }
+
+    /// <summary>The server in this process, or instances of it behind nginx.</summary>
+    sealed class Running(Uri address, Func<ValueTask> stop) : IAsyncDisposable
+    {
+        public readonly Uri address = address;
+
+        public ValueTask DisposeAsync() => stop();
+    }
+
+    static async Task<Running> StartServerAsync(LoadOptions options, List<string> serverArgs, CancellationToken cancel)
+    {
+        if (options.Instances > 0)
+        {
+            var cluster = await LoadCluster.StartAsync(serverArgs, options.Instances, cancel);
+            return new Running(cluster.Address, cluster.DisposeAsync);
+        }
+        var app = ScoresServer.Create([.. serverArgs]);
+        await app.StartAsync(cancel);
+        return new Running(new Uri(app.Urls.Single() + "/"), async () =>
+        {
+            await app.StopAsync(CancellationToken.None);
+            await app.DisposeAsync();
+        });
     }
 
     static async Task Admin(string connection, string sql)

@@ -1,6 +1,10 @@
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Options;
+using Prometheus;
 using quendal.wordsearch.server.Api;
+using quendal.wordsearch.server.Operations;
+using quendal.wordsearch.server.Pages;
 using quendal.wordsearch.server.Security;
 using quendal.wordsearch.server.Storage;
 
@@ -20,39 +24,67 @@ public static class ScoresServer
 
     public static WebApplication Create(string[] args)
     {
-        var builder = WebApplication.CreateBuilder(args);
+        // the settings beside the program hold wherever it is started from
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.AddCommandLine(args, switches);
         if (string.IsNullOrEmpty(builder.Configuration["urls"]) && string.IsNullOrEmpty(builder.Configuration["http_ports"]) && string.IsNullOrEmpty(builder.Configuration["https_ports"]))
             builder.WebHost.UseUrls(ServerSettings.DefaultUrl);
 
+        // a start that fails is told in one line by Program, not again with the host's stack trace
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         var services = builder.Services;
-        services.Configure<ServerSettings>(builder.Configuration.GetSection(ServerSettings.Section));
+        services.AddOptions<ServerSettings>().Bind(builder.Configuration.GetSection(ServerSettings.Section)).ValidateOnStart();
+        services.AddSingleton<IValidateOptions<ServerSettings>, SettingsCheck>();
+        services.AddSingleton(s => new TrustedProxies(s.GetRequiredService<IOptions<ServerSettings>>().Value));
         services.TryAddTimeProvider();
         services.AddSingleton(ScoreStores.Create);
         services.AddHostedService<SchemaMigration>();
+        // the limits hold across every instance on one PostgreSQL; on SQLite there is one instance
+        services.AddSingleton<IWindowCounts>(s => s.GetRequiredService<IScoreStore>() is PostgresScoreStore postgres
+            ? new PostgresWindowCounts(postgres.Source, s.GetRequiredService<TimeProvider>(), s.GetRequiredService<ILogger<PostgresWindowCounts>>())
+            : new MemoryWindowCounts());
         services.AddSingleton<PlayerWriteLimiter>();
-        services.AddSingleton<RegistrationLimiter>();
         services.AddSingleton<TokenHashCache>();
+        services.AddAuthentication(PlayerTokenAuthentication.Name).AddScheme<Microsoft.AspNetCore.Authentication.AuthenticationSchemeOptions, PlayerTokenAuthentication>(PlayerTokenAuthentication.Name, null);
+        services.AddAuthorization();
         services.AddAddressRateLimit();
-        services.ConfigureHttpJsonOptions(json => json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default));
-        services.AddOpenApi();
+        services.AddOperations();
+        services.ConfigureHttpJsonOptions(json =>
+        {
+            json.SerializerOptions.TypeInfoResolverChain.Insert(0, ServerJson.Default);
+            // numbers are numbers, as the bodies are read, and so the description says
+            json.SerializerOptions.NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict;
+        });
+        services.AddOpenApi(ApiDescription.Configure);
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
+            ServerSettings settings = context.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
             // the handlers refuse a large body with a clear answer; Kestrel's own cap is a backstop above it
-            int cap = context.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>()?.MaxBodyBytes ?? new ServerSettings().MaxBodyBytes;
-            kestrel.Limits.MaxRequestBodySize = 2L * cap + 1024;
+            kestrel.Limits.MaxRequestBodySize = 2L * Math.Max(0, settings.MaxBodyBytes) + 1024;
             kestrel.AddServerHeader = false;
+            if (new SettingsCheck().Validate(null, settings).Succeeded)
+                ConnectionLimits.Apply(kestrel, settings, kestrel.ApplicationServices.GetRequiredService<TrustedProxies>());
         });
 
         var app = builder.Build();
         app.UseExceptionHandler(failed => failed.Run(WriteFailure));
-        // a reverse proxy on this machine may say who the client is; no one else may
-        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto });
+        // a trusted reverse proxy may say who the client is; no one else may
+        var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
+        app.Services.GetRequiredService<TrustedProxies>().Fill(forwarded);
+        app.UseForwardedHeaders(forwarded);
         app.UseRateLimiter();
+        app.UseAuthentication();
+        app.UseAuthorization();
+        // each server its own registry: the counts are this server's, also with several in one process
+        var metrics = Metrics.NewCustomRegistry();
+        app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics)));
+        app.MapOperations(metrics);
         app.MapOpenApi(OpenApiPath);
+        app.MapPages();
         var api = app.MapGroup("/v1");
         api.MapPlayers();
         api.MapBoards();
+        api.MapDaily();
         return app;
     }
 

@@ -31,6 +31,31 @@ public sealed class ServerSettings
     /// <summary>The largest request body accepted; the biggest real request is well under 200 bytes.</summary>
     public int MaxBodyBytes { get; set; } = 4096;
 
+    /// <summary>Connections held open at once, by all clients together; 0 takes half of what the process may
+    /// open (its file limit), so a flood of connections is turned away before the server runs out of files.</summary>
+    public int MaxConnections { get; set; }
+
+    /// <summary>Connections one client address may hold open at once (a trusted proxy holds as many as it needs).</summary>
+    public int ConnectionsPerAddress { get; set; } = 64;
+
+    /// <summary>Seconds a connection may stay silent, before its request or between requests, before it is closed.</summary>
+    public int IdleSeconds { get; set; } = 10;
+
+    /// <summary>Addresses of reverse proxies whose X-Forwarded-For names the client; the loopback always is one.</summary>
+    public string[] TrustedProxies { get; set; } = [];
+
+    /// <summary>Networks (address/prefix, such as 10.0.0.0/8) of trusted reverse proxies.</summary>
+    public string[] TrustedNetworks { get; set; } = [];
+
+    public const int DefaultExactRanks = 2000;
+    public static readonly TimeSpan DefaultRankFreshness = TimeSpan.FromSeconds(5);
+
+    /// <summary>Ranks down to this one are counted afresh on every read; deeper ranks come from a copy of the
+    /// board no older than RankRefreshSeconds, since counting a million better values costs tens of milliseconds.</summary>
+    public int ExactRanks { get; set; } = DefaultExactRanks;
+
+    public int RankRefreshSeconds { get; set; } = (int)DefaultRankFreshness.TotalSeconds;
+
     public string ResolveDataDir()
     {
         string? dir = DataDir;

@@ -13,10 +13,10 @@ static class BoardEndpoints
     public static void MapBoards(this IEndpointRouteBuilder api)
     {
         api.MapGet("/boards/{board}/top", Top)
-            .Produces<TopResponse>().Produces<ErrorResponse>(400)
+            .Produces<TopResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests).WithMetadata(new PagedQuery())
             .WithSummary($"Up to count (1 to {MaxCount}, default 20) entries of the board from position start (0 is the top), best first; equal values share a rank and stand in the order they were reached");
         api.MapGet("/profiles", Profiles)
-            .Produces<ProfilesResponse>().Produces<ErrorResponse>(400)
+            .Produces<ProfilesResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
             .WithSummary($"The names of the players whose ids are given, comma-separated in ids (at most {MaxIds}); unknown ids are left out");
     }
 
@@ -40,7 +40,7 @@ static class BoardEndpoints
         return Results.Json(new ProfilesResponse(found.Select(p => new ProfileResponse(p.Id, p.Name)).ToList()), ServerJson.Default.ProfilesResponse);
     }
 
-    static bool TryQueryNumber(HttpContext context, string key, int fallback, int least, int most, out int value)
+    public static bool TryQueryNumber(HttpContext context, string key, int fallback, int least, int most, out int value)
     {
         var given = context.Request.Query[key];
         value = fallback;

@@ -23,4 +23,7 @@ namespace quendal.wordsearch.server.Api;
 [JsonSerializable(typeof(ProfilesResponse))]
 [JsonSerializable(typeof(PlayerEntriesResponse))]
 [JsonSerializable(typeof(ErrorResponse))]
+[JsonSerializable(typeof(DailyRequest))]
+[JsonSerializable(typeof(DailyResponse))]
+[JsonSerializable(typeof(DailyStandingsResponse))]
 public sealed partial class ServerJson : JsonSerializerContext;

@@ -17,14 +17,26 @@ public static class PlayerTokens
         return (Base64Url.EncodeToString(secret), SHA256.HashData(secret));
     }
 
-    /// <summary>The hash of a presented token, or null when it is not a token's shape.</summary>
+    /// <summary>The hash of a presented token, or null when it is not a token's shape. Only the one spelling
+    /// the server hands out is a token: the decoder throws on a last character whose unused bits are set, and
+    /// a second spelling of the same secret would be a second token.</summary>
     public static byte[]? HashOf(string? token)
     {
-        if (token is not { Length: TokenLength }) return null;
+        if (token is not { Length: TokenLength } || !token.All(IsTokenCharacter)) return null;
         Span<byte> secret = stackalloc byte[TokenBytes + 2];
-        if (!Base64Url.TryDecodeFromChars(token, secret, out int written) || written != TokenBytes) return null;
+        try
+        {
+            if (!Base64Url.TryDecodeFromChars(token, secret, out int written) || written != TokenBytes) return null;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+        if (Base64Url.EncodeToString(secret[..TokenBytes]) != token) return null;
         return SHA256.HashData(secret[..TokenBytes]);
     }
+
+    static bool IsTokenCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '_';
 
     /// <summary>Compares in constant time, so the time of a refusal tells nothing about the stored hash.</summary>
     public static bool Matches(byte[]? presented, byte[]? stored) =>

@@ -12,7 +12,8 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable, IDispo
 
     readonly NpgsqlDataSource source;
 
-    public PostgresScoreStore(string connectionString, TimeProvider clock) : base(clock)
+    public PostgresScoreStore(string connectionString, TimeProvider clock, int exactRanks = ServerSettings.DefaultExactRanks, TimeSpan? rankFreshness = null)
+        : base(clock, exactRanks, rankFreshness ?? ServerSettings.DefaultRankFreshness)
     {
         var settings = new NpgsqlConnectionStringBuilder(connectionString);
         // the same few statements run over and over: each connection prepares them once (unless told otherwise)
@@ -21,6 +22,9 @@ public sealed class PostgresScoreStore : SqlScoreStore, IAsyncDisposable, IDispo
     }
 
     protected override string Engine => "postgres";
+
+    /// <summary>The pool of connections, shared with the rate limits kept in the same database.</summary>
+    internal NpgsqlDataSource Source => source;
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel) => await source.OpenConnectionAsync(cancel);
 

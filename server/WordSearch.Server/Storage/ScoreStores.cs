@@ -16,10 +16,10 @@ static class ScoreStores
             var where = new NpgsqlConnectionStringBuilder(connection);
             // the connection string may hold a password: only the host and database are logged
             log.LogInformation("Scores are kept in PostgreSQL, database {Database} on {Host}:{Port}", where.Database, where.Host, where.Port);
-            return new PostgresScoreStore(connection, clock);
+            return new PostgresScoreStore(connection, clock, settings.ExactRanks, TimeSpan.FromSeconds(settings.RankRefreshSeconds));
         }
         string folder = settings.ResolveDataDir();
         log.LogInformation("Scores are kept in SQLite, {File}", Path.Combine(folder, SqliteScoreStore.FileName));
-        return new SqliteScoreStore(folder, clock);
+        return new SqliteScoreStore(folder, clock, settings.ExactRanks, TimeSpan.FromSeconds(settings.RankRefreshSeconds));
     }
 }

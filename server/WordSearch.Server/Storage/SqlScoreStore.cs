@@ -8,8 +8,17 @@ namespace quendal.wordsearch.server.Storage;
 public abstract class SqlScoreStore : IScoreStore
 {
     readonly TimeProvider clock;
+    readonly DeepRanks deepRanks;
+    readonly int exactRanks;
 
-    protected SqlScoreStore(TimeProvider clock) => this.clock = clock;
+    /// <summary>Ranks down to <paramref name="exactRanks"/> are counted in the database on every read; deeper
+    /// ones come from a copy of the board at most <paramref name="rankFreshness"/> old.</summary>
+    protected SqlScoreStore(TimeProvider clock, int exactRanks, TimeSpan rankFreshness)
+    {
+        this.clock = clock;
+        this.exactRanks = Math.Max(1, exactRanks);
+        deepRanks = new DeepRanks(ValuesDescendingAsync, clock, rankFreshness);
+    }
 
     /// <summary>The folder of the engine's schema steps.</summary>
     protected abstract string Engine { get; }
@@ -43,6 +52,16 @@ public abstract class SqlScoreStore : IScoreStore
         await transaction.CommitAsync(cancel);
     }
 
+    public Task WarmAsync() => deepRanks.WarmAsync(Boards.All);
+
+    public async Task<bool> IsReadyAsync(CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        int newest = SchemaScripts.For(Engine)[^1].Version;
+        object? have = await Scalar(connection, null, "SELECT MAX(version) FROM schema_version", cancel);
+        return have is not (null or DBNull) && Convert.ToInt32(have, System.Globalization.CultureInfo.InvariantCulture) >= newest;
+    }
+
     public async Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel)
     {
         using var turn = await EnterWriteAsync(cancel);
@@ -51,10 +70,19 @@ public abstract class SqlScoreStore : IScoreStore
             ("id", id), ("name", name), ("hash", tokenHash), ("now", Now));
     }
 
-    public async Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel)
+    public async Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel)
     {
         await using DbConnection connection = await OpenAsync(cancel);
-        return await Scalar(connection, null, "SELECT token_hash FROM players WHERE id = @id", cancel, ("id", id)) as byte[];
+        await using DbCommand command = Command(connection, null, "SELECT token_hash, created_at FROM players WHERE id = @id", ("id", id));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new PlayerKey((byte[])reader.GetValue(0), reader.GetInt64(1)) : null;
+    }
+
+    public async Task<long?> BestAsync(string id, string board, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        object? value = await Scalar(connection, null, "SELECT value FROM scores WHERE board = @board AND player_id = @id", cancel, ("board", board), ("id", id));
+        return value is null or DBNull ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public async Task RenameAsync(string id, string name, CancellationToken cancel)
@@ -106,13 +134,65 @@ public abstract class SqlScoreStore : IScoreStore
         if (page.Count == 0) return [];
         // the page's first rank counts the better values before it (none before the top); the rest follow
         // within the page
-        long better = start == 0 ? 0 : Convert.ToInt64(await Scalar(connection, null, "SELECT COUNT(*) FROM scores WHERE board = @board AND value > @value", cancel,
-            ("board", board), ("value", page[0].value)), System.Globalization.CultureInfo.InvariantCulture);
+        long better = start == 0 ? 0 : await BetterAsync(connection, board, page[0].value, cancel);
         var ranked = new List<RankedScore>(page.Count);
         for (int i = 0; i < page.Count; i++)
         {
             long rank = i == 0 ? better + 1 : page[i].value == page[i - 1].value ? ranked[i - 1].Rank : start + i + 1;
             ranked.Add(new RankedScore(page[i].id, rank, page[i].value));
+        }
+        return ranked;
+    }
+
+    public async Task<DailyStanding> ReportDailyAsync(string id, string day, string language, int seconds, int hints, CancellationToken cancel)
+    {
+        using (var turn = await EnterWriteAsync(cancel))
+        {
+            await using DbConnection connection = await OpenAsync(cancel);
+            // one statement decides, so of two results at once the better always stays
+            await Execute(connection, null, """
+                INSERT INTO daily_results (day, language, player_id, seconds, hints, reached_at) VALUES (@day, @language, @id, @seconds, @hints, @now)
+                ON CONFLICT (day, language, player_id) DO UPDATE SET seconds = excluded.seconds, hints = excluded.hints, reached_at = excluded.reached_at
+                WHERE excluded.seconds < daily_results.seconds OR (excluded.seconds = daily_results.seconds AND excluded.hints < daily_results.hints)
+                """, cancel, ("day", day), ("language", language), ("id", id), ("seconds", seconds), ("hints", hints), ("now", Now));
+        }
+        return (await DailyOfAsync(id, day, language, cancel))!;
+    }
+
+    public async Task<DailyStanding?> DailyOfAsync(string id, string day, string language, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        await using DbCommand command = Command(connection, null, """
+            SELECT d.seconds, d.hints, (SELECT COUNT(*) FROM daily_results o WHERE o.day = d.day AND o.language = d.language
+                AND (o.seconds < d.seconds OR (o.seconds = d.seconds AND o.hints < d.hints))) + 1
+            FROM daily_results d WHERE d.day = @day AND d.language = @language AND d.player_id = @id
+            """, ("day", day), ("language", language), ("id", id));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        return await reader.ReadAsync(cancel) ? new DailyStanding(id, reader.GetInt64(2), reader.GetInt32(0), reader.GetInt32(1)) : null;
+    }
+
+    public async Task<IReadOnlyList<DailyStanding>> DailyStandingsAsync(string day, string language, int start, int count, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        var page = new List<(string id, int seconds, int hints)>(count);
+        await using (DbCommand command = Command(connection, null, """
+            SELECT player_id, seconds, hints FROM daily_results WHERE day = @day AND language = @language
+            ORDER BY seconds, hints, reached_at, player_id LIMIT @count OFFSET @start
+            """, ("day", day), ("language", language), ("count", count), ("start", start)))
+        await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
+        {
+            while (await reader.ReadAsync(cancel)) page.Add((reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2)));
+        }
+        if (page.Count == 0) return [];
+        long better = start == 0 ? 0 : Convert.ToInt64(await Scalar(connection, null, """
+            SELECT COUNT(*) FROM daily_results WHERE day = @day AND language = @language
+            AND (seconds < @seconds OR (seconds = @seconds AND hints < @hints))
+            """, cancel, ("day", day), ("language", language), ("seconds", page[0].seconds), ("hints", page[0].hints)), System.Globalization.CultureInfo.InvariantCulture);
+        var ranked = new List<DailyStanding>(page.Count);
+        for (int i = 0; i < page.Count; i++)
+        {
+            bool tie = i > 0 && page[i].seconds == page[i - 1].seconds && page[i].hints == page[i - 1].hints;
+            ranked.Add(new DailyStanding(page[i].id, i == 0 ? better + 1 : tie ? ranked[i - 1].Rank : start + i + 1, page[i].seconds, page[i].hints));
         }
         return ranked;
     }
@@ -137,15 +217,14 @@ public abstract class SqlScoreStore : IScoreStore
     {
         await using DbConnection connection = await OpenAsync(cancel);
         if (await Scalar(connection, null, "SELECT name FROM players WHERE id = @id", cancel, ("id", id)) is not string name) return null;
-        var scores = new List<BoardStanding>();
-        await using (DbCommand command = Command(connection, null, """
-            SELECT s.board, s.value, (SELECT COUNT(*) FROM scores o WHERE o.board = s.board AND o.value > s.value) + 1
-            FROM scores s WHERE s.player_id = @id
-            """, ("id", id)))
+        var mine = new List<(string board, long value)>();
+        await using (DbCommand command = Command(connection, null, "SELECT board, value FROM scores WHERE player_id = @id", ("id", id)))
         await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
         {
-            while (await reader.ReadAsync(cancel)) scores.Add(new BoardStanding(reader.GetString(0), reader.GetInt64(2), reader.GetInt64(1)));
+            while (await reader.ReadAsync(cancel)) mine.Add((reader.GetString(0), reader.GetInt64(1)));
         }
+        var scores = new List<BoardStanding>(mine.Count);
+        foreach (var (board, value) in mine) scores.Add(new BoardStanding(board, await BetterAsync(connection, board, value, cancel) + 1, value));
         scores.Sort((a, b) => IndexOf(a.Board).CompareTo(IndexOf(b.Board)));
         var achievements = new List<AchievementRow>();
         await using (DbCommand command = Command(connection, null, "SELECT name, progress FROM achievements WHERE player_id = @id ORDER BY updated_at, name", ("id", id)))
@@ -154,6 +233,29 @@ public abstract class SqlScoreStore : IScoreStore
             while (await reader.ReadAsync(cancel)) achievements.Add(new AchievementRow(reader.GetString(0), reader.GetDouble(1)));
         }
         return new PlayerEntries(id, name, scores, achievements);
+    }
+
+    /// <summary>How many values of the board beat the value: counted in the database down to the exact
+    /// ranks, from the copy of the board below them, and in the database again while there is no copy.</summary>
+    async Task<long> BetterAsync(DbConnection connection, string board, long value, CancellationToken cancel)
+    {
+        const string above = "FROM scores WHERE board = @board AND value > @value";
+        long near = Convert.ToInt64(await Scalar(connection, null, $"SELECT COUNT(*) FROM (SELECT 1 {above} LIMIT @exact) AS better", cancel,
+            ("board", board), ("value", value), ("exact", exactRanks)), System.Globalization.CultureInfo.InvariantCulture);
+        if (near < exactRanks) return near;
+        if (await deepRanks.BetterAsync(board, value) is long deep) return Math.Max(near, deep);
+        return Convert.ToInt64(await Scalar(connection, null, $"SELECT COUNT(*) {above}", cancel, ("board", board), ("value", value)),
+            System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    async Task<long[]> ValuesDescendingAsync(string board, CancellationToken cancel)
+    {
+        await using DbConnection connection = await OpenAsync(cancel);
+        await using DbCommand command = Command(connection, null, "SELECT value FROM scores WHERE board = @board ORDER BY value DESC", ("board", board));
+        await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
+        var values = new List<long>();
+        while (await reader.ReadAsync(cancel)) values.Add(reader.GetInt64(0));
+        return [.. values];
     }
 
     static int IndexOf(string board)

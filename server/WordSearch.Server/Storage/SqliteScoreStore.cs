@@ -13,7 +13,8 @@ public sealed class SqliteScoreStore : SqlScoreStore, IDisposable
     readonly string connectionString;
     readonly SemaphoreSlim writer = new(1, 1);
 
-    public SqliteScoreStore(string dataFolder, TimeProvider clock) : base(clock)
+    public SqliteScoreStore(string dataFolder, TimeProvider clock, int exactRanks = ServerSettings.DefaultExactRanks, TimeSpan? rankFreshness = null)
+        : base(clock, exactRanks, rankFreshness ?? ServerSettings.DefaultRankFreshness)
     {
         Directory.CreateDirectory(dataFolder);
         connectionString = new SqliteConnectionStringBuilder

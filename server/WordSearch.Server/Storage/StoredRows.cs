@@ -15,3 +15,9 @@ public sealed record AchievementRow(string Name, double Progress)
 
 /// <summary>Everything kept for one player, as the player's page shows it.</summary>
 public sealed record PlayerEntries(string Id, string Name, IReadOnlyList<BoardStanding> Scores, IReadOnlyList<AchievementRow> Achievements);
+
+/// <summary>A player's daily result and its rank among the day's results in its language.</summary>
+public sealed record DailyStanding(string PlayerId, long Rank, int Seconds, int Hints);
+
+/// <summary>What a write checks a player by: the token's hash, and when the player registered (Unix milliseconds).</summary>
+public sealed record PlayerKey(byte[] TokenHash, long CreatedAt);

@@ -38,6 +38,14 @@ public partial class GridController
     /// for the mode, marked on the board, taken from the remaining words and announced; the last word ends the
     /// level. A hint's match (<paramref name="isFromHint"/>) is marked along the hint's word and the geometry is
     /// ignored.</summary>
+    /// <summary>The colour the word's line gets: the hint's, or the one the selection line has now.</summary>
+    Color FoundLineColor(bool isFromHint)
+    {
+        if (isFromHint) return Constants.botFoundLine;
+        var drawLine = gameObject.GetComponentInChildren<DrawLine>()!;
+        return settings.drawLineType == WSSettings.lineType.ring ? drawLine.ringImage.color : drawLine.circleImage.color;
+    }
+
     public bool checkWordInList(bool isFromHint, Vector2 answerLineLength, Vector3 answerLineTransPos, Quaternion rotation)
     {
         LowerSelection();
@@ -65,7 +73,7 @@ public partial class GridController
         else
         {
             foundwords.Add(selectedWord);
-            updateWordScrollList(selectedWord);
+            updateWordScrollList(selectedWord, FoundLineColor(isFromHint));
             wordCount.text = string.Create(CultureInfo.InvariantCulture, $"{foundwords.Count}/{insertedwords.Count}");
         }
 

@@ -42,6 +42,8 @@ public sealed class WSGameLanguage
     /// {1} the time, {2} the hints).</summary>
     public string daily_title { get; set; } = "";
     public string daily_today { get; set; } = "";
+    /// <summary>After the solved tile's text: {0} is the player's rank of the day at the scores server.</summary>
+    public string daily_rank { get; set; } = "";
     public string daily_solved { get; set; } = "";
     public string daily_share_button { get; set; } = "";
     public string daily_share_text { get; set; } = "";
@@ -109,6 +111,13 @@ public sealed class WSGameLanguage
     public string topScores_emptyListText { get; set; } = "";
     public string topScores_signInLabel { get; set; } = "";
     public string topScores_signOutLabel { get; set; } = "";
+    /// <summary>Under the top list: {0} is the scores server's address.</summary>
+    public string topScores_fromServer { get; set; } = "";
+    public string topScores_fromComputer { get; set; } = "";
+    /// <summary>Over the list when the last load had no answer.</summary>
+    public string topScores_unreachable { get; set; } = "";
+    /// <summary>{0} is the number of scores and achievements the server has not taken yet.</summary>
+    public string topScores_waiting { get; set; } = "";
     public string profile_userInformationLabel { get; set; } = "";
     /// <summary>Under the name field while the player renames themselves.</summary>
     public string profile_nameHint { get; set; } = "";

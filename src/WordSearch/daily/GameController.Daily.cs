@@ -46,6 +46,39 @@ public partial class GameController
         tile.continuePanel.SetActive(result is not null);
         if (result is not null && tile.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chip)
             chip.text = language.daily_share_button;
+        if (result is not null) showDailyRank(tile, today, language);
+    }
+
+    /// <summary>With a scores server, the solved tile also says the player's rank of the day; the answer is
+    /// dropped when the tile has changed meanwhile (another language, another day).</summary>
+    void showDailyRank(TopicGUIItem tile, DateOnly day, WSGameLanguage language)
+    {
+        var games = Application.services.GameServices;
+        if (!games.IsSignedIn)
+        {
+            // the tile is made before the sign-in at start: it asks again once the player is signed in
+            if (!dailyRankAwaitsSignIn)
+            {
+                dailyRankAwaitsSignIn = true;
+                games.UserLoginSucceeded += refreshDailyTileOnSignIn;
+            }
+            return;
+        }
+        string shown = tile.levelText.text;
+        games.LoadDailyRank(day, language.languageName, rank =>
+        {
+            if (rank is not long place || dailyTile != tile || tile.levelText.text != shown) return;
+            tile.levelText.text = $"{shown} · {string.Format(CultureInfo.CurrentCulture, language.daily_rank, place)}";
+        });
+    }
+
+    bool dailyRankAwaitsSignIn;
+
+    void refreshDailyTileOnSignIn()
+    {
+        Application.services.GameServices.UserLoginSucceeded -= refreshDailyTileOnSignIn;
+        dailyRankAwaitsSignIn = false;
+        refreshDailyTile();
     }
 
     /// <summary>The daily tile was tapped: today's puzzle opens in classic rules on the medium board, or, once
@@ -87,7 +120,10 @@ public partial class GameController
     /// date (the one it was made for, not the clock's now).</summary>
     public void recordDaily(WSTopic topic, float seconds, int hints)
     {
-        dailyResults.Record(DailyPuzzle.DateOf(topic), (int)seconds, hints);
+        var date = DailyPuzzle.DateOf(topic);
+        // the first solve of a date is the day's result, here and at the scores server
+        if (dailyResults.Record(date, (int)seconds, hints))
+            Application.services.GameServices.ReportDaily(date, gameSettings.currentLanguage.languageName, (int)seconds, hints, topic.levels[0].levelData.Length);
         refreshDailyTile();
     }
 

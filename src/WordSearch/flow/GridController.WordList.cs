@@ -31,8 +31,6 @@ public partial class GridController
     {
         var panel = wordListPanel;
         for (int i = panel.childCount - 1; i >= 0; i--) DestroyImmediate(panel.GetChild(i).gameObject);
-        // a new strip starts at its first word, wherever the last one was scrolled to
-        panel.anchoredPosition = new Vector2(0f, panel.anchoredPosition.Y);
 
         bool brain = currentGameMode == WSLevel.gameModes.brain;
         // OrderBy is stable, as the order of words of equal length must be
@@ -63,11 +61,25 @@ public partial class GridController
             wlTextArray.Add(item);
         }
 
+        layOutWordList();
+    }
+
+    /// <summary>Places the words in the strip's rows or, in a wide window, in columns where the found words are
+    /// struck through in their lines' colours, and brings the list back to its first word.</summary>
+    public void layOutWordList()
+    {
         var layout = wordListLayout;
+        foreach (var item in wlTextArray)
+            if (item.GetComponent<WordListItemBox>()?.strike is { } strike)
+                strike.enabled = layout.columnHeight > 0f && strike.color.a > 0f;
         layout.SetLayoutAlongAxis(0);
         layout.SetLayoutAlongAxis(1);
         layout.CalculateLayoutInputForAxis(0);
         layout.CalculateLayoutInputForAxis(1);
+        // the content takes its new size in this frame's layout pass
+        LayoutRebuilder.MarkLayoutForRebuild(wordListPanel);
+        // a new list starts at its first word, wherever the last one was scrolled to
+        wordListPanel.anchoredPosition = new Vector2(0f, wordListPanel.anchoredPosition.Y);
     }
 
     /// <summary>The k-th box of an item: its letter hidden, its number showing, side by side from the item's left.</summary>
@@ -86,8 +98,9 @@ public partial class GridController
 
     /// <summary>Marks a found word. Brain mode shows the letters of its boxes where it stands. The other modes
     /// swap it into the slot just in front of the found words (the newest find leads that block), turn it
-    /// green and lay the strip out again. Either way the strip scrolls to the changed item.</summary>
-    public void updateWordScrollList(GridWord selectedWord)
+    /// green and lay the strip out again. Either way the strip scrolls to the changed item, and the word keeps its
+    /// line's colour (<paramref name="lineColor"/>) for its strike in the columns of a wide window.</summary>
+    public void updateWordScrollList(GridWord selectedWord, Color lineColor = default)
     {
         int index = insertedwords.IndexOf(selectedWord.ToLower());
         var item = wlTextArray[index];
@@ -99,6 +112,7 @@ public partial class GridController
                 texts[0].enabled = true;
                 texts[1].enabled = false;
             }
+            Strike(item, lineColor);
             scrollRectAdjuster.CenterOn(item.transform);
             return;
         }
@@ -111,11 +125,24 @@ public partial class GridController
         targetText.text = insertedwords[index].ToUpper(culture).written;
         targetText.color = foundWordColor;
         (insertedwords[index], insertedwords[target]) = (insertedwords[target], insertedwords[index]);
+        // the strikes go with the words
+        var strike = item.GetComponent<WordListItemBox>()!.strike;
+        Color moved = strike ? strike!.color : Color.clear;
+        Strike(item, moved);
+        Strike(targetItem, lineColor);
 
         // the two items changed width; the strip's published size stays as filled
         wordListLayout.SetLayoutAlongAxis(0);
         wordListLayout.SetLayoutAlongAxis(1);
         scrollRectAdjuster.CenterOn(targetItem.transform);
+    }
+
+    /// <summary>The line through a found word, shown in the columns of a wide window; clear for a word not found.</summary>
+    void Strike(GameObject item, Color color)
+    {
+        if (item.GetComponent<WordListItemBox>()?.strike is not { } strike) return;
+        strike.color = color.a > 0f ? color.WithAlpha(1f) : Color.clear;
+        strike.enabled = wordListLayout.columnHeight > 0f && color.a > 0f;
     }
 
     /// <summary>Brings the strip back to its left end. Offered to the controls of the screen.</summary>

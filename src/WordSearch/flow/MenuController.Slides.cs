@@ -14,13 +14,13 @@ public partial class MenuController
             var outgoing = panelArray[currentIndex];
             if (index > currentIndex)
             {
-                Place(incoming, screenWidth);
-                animateWindow(outgoing, closeWindowToLeft);
+                Place(incoming, pageWidth);
+                animateWindow(outgoing, -pageWidth);
             }
             else
             {
-                Place(incoming, -screenWidth);
-                animateWindow(outgoing, closeWindowToRight);
+                Place(incoming, -pageWidth);
+                animateWindow(outgoing, pageWidth);
             }
         }
         animateWindow(incoming, openWindow);
@@ -35,7 +35,7 @@ public partial class MenuController
     public void openGamePanel()
     {
         gamePanelOpen = true;
-        for (int i = 1; i < panelArray.Length; i++) Place(panelArray[i], 2f * screenWidth);
+        for (int i = 1; i < panelArray.Length; i++) Place(panelArray[i], 2f * pageWidth);
         Place(gameScreen, screenWidth, 0f);
         animateWindow(welcomeScreen, closeWindowToLeft);
         animateWindow(gameScreen, openWindow);

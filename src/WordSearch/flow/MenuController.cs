@@ -43,17 +43,24 @@ public partial class MenuController : Component
     public bool gamePanelOpen { get; private set; }
 
     public int currentIndex;
+    /// <summary>How far the screens slide: the canvas's width (the screen arrangement sets it anew when the window
+    /// changes shape).</summary>
     public float screenWidth, closeWindowToRight, closeWindowToLeft;
+
+    /// <summary>How far the menu's pages slide: the menu's width, the same in a tall window and in the tall column
+    /// of a wide one.</summary>
+    public float pageWidth;
 
     /// <summary>Puts the game screen off view to the right and page 0 on view, with its tab lit.</summary>
     protected override void Start()
     {
-        screenWidth = welcomeScreen.transform.rect.width;
+        screenWidth = welcomeScreen.transform.parent!.rect.width;
+        pageWidth = welcomeScreen.transform.rect.width;
         closeWindowToRight = screenWidth;
         closeWindowToLeft = -screenWidth;
         Place(gameScreen, screenWidth, 0f);
         Place(panelArray[0], 0f);
-        for (int i = 1; i < panelArray.Length; i++) Place(panelArray[i], screenWidth);
+        for (int i = 1; i < panelArray.Length; i++) Place(panelArray[i], pageWidth);
         TintIcons(0);
     }
 

@@ -3,8 +3,10 @@ using quendal.wordsearch.platform.ui;
 namespace quendal.wordsearch;
 
 /// <summary>Lays the words of the strip out in two rows, alternating upper and lower (0, 2, 4 … above; 1, 3, 5 …
-/// below), each row packed from the left. The layout pass leaves it alone: the strip is placed only when the word
-/// list asks, after it is filled and after each find.</summary>
+/// below), each row packed from the left; in a wide window (<see cref="columnHeight"/> set) in columns instead,
+/// top to bottom and then left to right, shrunk to <see cref="fitWidth"/> when they would run past it, so every
+/// word is in view. The layout pass leaves it alone: the strip is placed only when the word list asks, after it
+/// is filled, after each find and when the window changes shape.</summary>
 public class WordListLayoutGroup : LayoutGroup
 {
     /// <summary>Vertical gap between the two rows.</summary>
@@ -16,6 +18,14 @@ public class WordListLayoutGroup : LayoutGroup
     /// <summary>Rows counted for the group's height.</summary>
     public int rows = 2;
 
+    /// <summary>The height the columns may take; 0 lays the words out in the strip's two rows.</summary>
+    public float columnHeight;
+
+    /// <summary>The width the columns must stay within, shrinking when they are wider.</summary>
+    public float fitWidth;
+
+    bool inColumns => columnHeight > 0f;
+
     public override void CalculateLayoutInputHorizontal() { }
     public override void CalculateLayoutInputVertical() { }
     public override void SetLayoutHorizontal() { }
@@ -26,6 +36,11 @@ public class WordListLayoutGroup : LayoutGroup
     public void SetLayoutAlongAxis(int axis)
     {
         var children = rectChildren;
+        if (inColumns)
+        {
+            PlaceInColumns(axis);
+            return;
+        }
         float x = GetStartOffset(0, 0f), y = GetStartOffset(1, 0f);
         float upperEnd = 0f, lowerEnd = 0f;
         for (int i = 0; i < children.Count; i++)
@@ -57,6 +72,20 @@ public class WordListLayoutGroup : LayoutGroup
         var children = rectChildren;
         int n = children.Count;
         float size;
+        if (inColumns)
+        {
+            var (widths, rowCount) = Columns();
+            size = axis == 0
+                ? widths.Sum() + Math.Max(0, widths.Length - 1) * columnGap + padding.horizontal
+                : rowCount * RowPitch() - (rowCount > 0 ? y_spacing : 0) + padding.vertical;
+            if (axis == 0)
+            {
+                float shrink = fitWidth > 0f && size > fitWidth ? fitWidth / size : 1f;
+                transform.localScale = new System.Numerics.Vector3(shrink, shrink, 1f);
+            }
+            SetLayoutInputForAxis(size, size, size, axis);
+            return;
+        }
         if (axis == 0)
         {
             size = GetRowPreferredWidth();
@@ -92,4 +121,37 @@ public class WordListLayoutGroup : LayoutGroup
     }
 
     static float RightOf(RectTransform child) => child.localPosition.X + LayoutUtility.GetPreferredWidth(child) / 2f;
+
+    /// <summary>Columns stand further apart than the words of a row, so each reads as one list.</summary>
+    float columnGap => 2f * x_spacing;
+
+    float RowPitch() => rectChildren.Count > 0 ? LayoutUtility.GetPreferredHeight(rectChildren[0]) + y_spacing : 0f;
+
+    /// <summary>How many words a column holds (as many as its height takes), and each column's width: its widest word.</summary>
+    (float[] widths, int rows) Columns()
+    {
+        var children = rectChildren;
+        float pitch = RowPitch();
+        int perColumn = pitch > 0f ? Math.Max(1, (int)((columnHeight - padding.vertical + y_spacing) / pitch)) : 1;
+        int columns = (children.Count + perColumn - 1) / perColumn;
+        var widths = new float[columns];
+        for (int i = 0; i < children.Count; i++)
+            widths[i / perColumn] = Math.Max(widths[i / perColumn], LayoutUtility.GetPreferredWidth(children[i]));
+        return (widths, Math.Min(children.Count, perColumn));
+    }
+
+    void PlaceInColumns(int axis)
+    {
+        var children = rectChildren;
+        var (widths, perColumn) = Columns();
+        float pitch = RowPitch();
+        float left = GetStartOffset(0, 0f), top = GetStartOffset(1, 0f);
+        for (int i = 0; i < children.Count; i++)
+        {
+            int column = i / perColumn, row = i % perColumn;
+            float x = left;
+            for (int c = 0; c < column; c++) x += widths[c] + columnGap;
+            SetChildAlongAxis(children[i], axis, axis == 0 ? x : top + row * pitch, LayoutUtility.GetPreferredSize(children[i], axis));
+        }
+    }
 }

@@ -67,6 +67,7 @@ public sealed class GameScene
         root.AddComponent<RectMask>();
 
         var parts = Controllers(content, random, root.transform);
+        var wideBackdrop = WideArrangementBuilder.Backdrop(root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
         if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform, parts.grid);
@@ -78,6 +79,7 @@ public sealed class GameScene
         parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
         FocusRingBuilder.Build(root.transform);
+        WideArrangementBuilder.Build(parts, root.transform, wideBackdrop);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 

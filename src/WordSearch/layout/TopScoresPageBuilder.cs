@@ -7,12 +7,13 @@ using static quendal.wordsearch.layout.Widgets;
 namespace quendal.wordsearch.layout;
 
 /// <summary>Menu page 1: the top 20 of the running total, one row each of place, name and grouped score; the
-/// connecting indicator, the notice for a player who is not signed in, the sign-out and refresh controls.</summary>
+/// connecting indicator, the notice for a player who is not signed in, the sign-out and refresh controls, and
+/// between them where the list comes from and what waits to be sent.</summary>
 static class TopScoresPageBuilder
 {
     const int rows = 20;
     const float listTop = 172f, rowHeight = 52f, rowGap = 4f, controlsTop = 1300f, controlHeight = 88f;
-    const float listWidth = Style.screenWidth - 2f * Style.margin;
+    const float listWidth = Style.screenWidth - 2f * Style.margin, signOutWidth = 420f;
 
     public static RectTransform Build(SceneParts parts, RectTransform page)
     {
@@ -29,7 +30,13 @@ static class TopScoresPageBuilder
         column.childControlHeight = column.childForceExpandHeight = false;
         labels.topScores_emptyList = Label("EmptyList", scores, 90f, 520f, 900f, 200f, "", Style.bodySize, Style.textFont, TextAlign.MiddleCenter);
         labels.topScores_emptyList.wrap = true;
-        labels.topScores_signOut = TextButton("SignOutButton", scores, Style.margin, controlsTop, 420f, controlHeight, Style.shade, scoring.signOut, Style.bodySize);
+        // between the sign-out and refresh controls, on up to two lines
+        const float sourceLeft = Style.margin + signOutWidth + 16f;
+        scoring.listSource = Label("ListSource", scores, sourceLeft, controlsTop, Style.screenWidth - Style.margin - controlHeight - 16f - sourceLeft, controlHeight,
+            "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter);
+        scoring.listSource.wrap = true;
+        scoring.labels = labels;
+        labels.topScores_signOut = TextButton("SignOutButton", scores, Style.margin, controlsTop, signOutWidth, controlHeight, Style.shade, scoring.signOut, Style.bodySize);
         scores.gameObject.SetActive(false);
 
         var connecting = Box("ConnPanel", page, 290f, 600f, 500f, 112f);

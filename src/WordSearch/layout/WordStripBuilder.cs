@@ -11,7 +11,7 @@ namespace quendal.wordsearch.layout;
 /// and green words readable on both themes' strip colours, and catches drags on the gaps.</summary>
 static class WordStripBuilder
 {
-    const float wordSize = 44f;
+    const float wordSize = 44f, strikeWidth = 6f;
     /// <summary>Brain-mode rows are this tall, so the boxes' numbers and letters fit.</summary>
     const float boxRowHeight = 76f;
     const float letterSize = 34f, numberSize = 32f, numberHeight = 36f;
@@ -99,7 +99,14 @@ static class WordStripBuilder
         var template = GameObject.CreateTemplate("WordItem");
         Write(template.transform, wordSize, Style.titleFont, Style.text);
         template.AddComponent<LayoutElement>().minHeight = boxRowHeight;
-        template.AddComponent<WordListItemBox>();
+        var strike = new GameObject("Strike", template.transform).transform;
+        strike.anchorMin = new Vector2(0f, 0.5f);
+        strike.anchorMax = new Vector2(1f, 0.5f);
+        strike.sizeDelta = new Vector2(12f, strikeWidth);
+        strike.anchoredPosition = Vector2.Zero;
+        var line = Paint(strike, Color.clear, ShapeKind.Capsule, catches: false);
+        line.enabled = false;
+        template.AddComponent<WordListItemBox>().strike = line;
         return template;
     }
 

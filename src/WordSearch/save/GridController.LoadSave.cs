@@ -96,7 +96,10 @@ public partial class GridController
             foreach (var word in foundwords)
                 foreach (var item in wlTextArray)
                     if (item.GetComponent<Text>() is { } label && string.Compare(label.text, word.text, culture, CompareOptions.IgnoreCase) == 0)
+                    {
                         label.color = foundWordColor;
+                        Strike(item, foundWordColor);
+                    }
 
         RestoreTopic(saved, size);
 

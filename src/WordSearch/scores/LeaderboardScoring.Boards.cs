@@ -1,18 +1,19 @@
+using quendal.wordsearch.contracts;
 using static quendal.wordsearch.content.WSLevel;
 
 namespace quendal.wordsearch;
 
 /// <summary>The five leaderboards. Each name is both the preference key of the local entry and the name the
-/// game services know the board by.</summary>
+/// game services and the scores server know the board by.</summary>
 public partial class LeaderboardScoring
 {
     /// <summary>The running total of all level scores.</summary>
-    public static readonly string leaderboardTopScores = "Top Scores";
-    public static readonly string leaderboardClassic = "Classic";
+    public static readonly string leaderboardTopScores = Boards.TopScores;
+    public static readonly string leaderboardClassic = Boards.Classic;
     /// <summary>Brain mode's best.</summary>
-    public static readonly string leaderboardHidden = "Hidden";
-    public static readonly string leaderboardMarathon = "Marathon";
-    public static readonly string leaderboardBlitz = "Blitz";
+    public static readonly string leaderboardHidden = Boards.Hidden;
+    public static readonly string leaderboardMarathon = Boards.Marathon;
+    public static readonly string leaderboardBlitz = Boards.Blitz;
 
     /// <summary>All five in the order a new profile clears them and the own online scores are pulled.</summary>
     static readonly string[] profileBoards = [leaderboardTopScores, leaderboardClassic, leaderboardBlitz, leaderboardHidden, leaderboardMarathon];

@@ -24,12 +24,19 @@ public partial class LeaderboardScoring
     /// <summary>Said over an empty top list, so an empty page does not read as a broken one.</summary>
     public GameObject? emptyListNotice;
 
+    /// <summary>Under the list: whose list it is (the scores server's or this computer's) and how many reports
+    /// wait to be sent, so a list that does not move while the server is away does not read as lost scores.</summary>
+    public Text? listSource;
+    public GameSettings? labels;
+
     /// <summary>The entries of the last load.</summary>
     public ScoreEntry[]? score_list;
 
     // every sign-in (started here, by refresh or by the profile page) raises the same two events: handled
     // once each, however often the player asks
     bool loginHandlersSubscribed;
+
+    static IGameServices games => Application.services.GameServices;
 
     /// <summary>The sign-in the game starts by itself; the kit gives up after its automatic attempts.</summary>
     public void signIn()
@@ -115,6 +122,7 @@ public partial class LeaderboardScoring
         }
         SetActive(refreshButton, false);
         SetActive(ConnPanel, true);
+        showListSource();
         games.LoadScores(leaderboardTopScores, 0, topListLength, RefreshLoadTopScores);
     }
 
@@ -131,6 +139,7 @@ public partial class LeaderboardScoring
         var games = Application.services.GameServices;
         score_list = scores;
         SetActive(ConnPanel, false);
+        showListSource();
         if (scores is { Length: > 0 })
         {
             games.LoadPlayers(scores.Select(s => s.PlayerId).ToArray(), OnUsersLoaded);
@@ -138,6 +147,9 @@ public partial class LeaderboardScoring
         }
         Debug.Log("No score loaded.");
         SetActive(refreshButton, true);
+        // no answer is not an empty list: the notice says which it is
+        if (labels?.topScores_emptyList is { } notice)
+            notice.text = scores is null ? labels.currentLanguage.topScores_unreachable : labels.currentLanguage.topScores_emptyListText;
         SetActive(emptyListNotice, scoreListPanel is null || scoreListPanel.childCount == 0);
     }
 
@@ -155,6 +167,16 @@ public partial class LeaderboardScoring
             SetActive(emptyListNotice, score_list.Length == 0);
         }
         SetActive(refreshButton, true);
+    }
+
+    public void showListSource()
+    {
+        if (listSource is not { IsDestroyed: false } line || labels is null) return;
+        var language = labels.currentLanguage;
+        var culture = CultureInfo.CurrentCulture;
+        string from = games.ScoresServerHost is { } host ? string.Format(culture, language.topScores_fromServer, host) : language.topScores_fromComputer;
+        int waiting = games.WaitingReports;
+        line.text = waiting > 0 ? $"{from}\n{string.Format(culture, language.topScores_waiting, waiting)}" : from;
     }
 
     void AddRow(RectTransform list, ScoreEntry entry, PlayerProfile[] users, string? ownId)

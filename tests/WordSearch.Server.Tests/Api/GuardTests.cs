@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.Extensions.DependencyInjection;
+using quendal.wordsearch.contracts;
 using quendal.wordsearch.server.Storage;
 
 namespace quendal.wordsearch.server.tests.Api;
@@ -23,7 +24,7 @@ public sealed class GuardTests
         ];
         foreach (var (path, body) in writes)
         {
-            foreach (string? token in new[] { null, "", "not a token", wrongToken, bob.Token, ada.Token + "x" })
+            foreach (string? token in new[] { null, "", "not a token", wrongToken, bob.Token, ada.Token + "x", WithPaddingBitsSet(ada.Token), ada.Token[..42] + "=" })
             {
                 using var answer = await app.api.SendAsync(HttpMethod.Post, path, body, token);
                 Assert.True(answer.StatusCode == HttpStatusCode.Unauthorized, $"{path} with token \"{token}\" answered {answer.StatusCode}");
@@ -44,6 +45,13 @@ public sealed class GuardTests
 
         Assert.Empty((await app.api.TopAsync("Classic")).Entries);
         Assert.Equal("Ada", (await app.api.ProfilesAsync(ada.Id)).Players.Single().Name);
+    }
+
+    /// <summary>The same 256 bits in another spelling: the last character's two unused bits set.</summary>
+    static string WithPaddingBitsSet(string token)
+    {
+        const string alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_";
+        return token[..42] + alphabet[alphabet.IndexOf(token[42]) | 3];
     }
 
     public static readonly TheoryData<string, string, string> badSubmits = new()
@@ -197,18 +205,24 @@ public sealed class GuardTests
         Assert.Equal(3, (await app.api.EntriesAsync(ada)).Scores.Single().Value);
     }
 
-    sealed class BrokenStore : IScoreStore
+    internal sealed class BrokenStore : IScoreStore
     {
         static Exception Failure() => new InvalidOperationException("SELECT secret FROM players -- connection refused at Npgsql.Internal");
 
         public Task MigrateAsync(CancellationToken cancel) => Task.CompletedTask;
+        public Task WarmAsync() => Task.CompletedTask;
+        public Task<bool> IsReadyAsync(CancellationToken cancel) => throw Failure();
         public Task CreatePlayerAsync(string id, string name, byte[] tokenHash, CancellationToken cancel) => throw Failure();
-        public Task<byte[]?> TokenHashAsync(string id, CancellationToken cancel) => throw Failure();
+        public Task<PlayerKey?> PlayerKeyAsync(string id, CancellationToken cancel) => throw Failure();
+        public Task<long?> BestAsync(string id, string board, CancellationToken cancel) => throw Failure();
         public Task RenameAsync(string id, string name, CancellationToken cancel) => throw Failure();
         public Task<long> SubmitAsync(string id, string board, long value, CancellationToken cancel) => throw Failure();
         public Task<AchievementRow> ReportAchievementAsync(string id, string name, double progress, CancellationToken cancel) => throw Failure();
         public Task<IReadOnlyList<RankedScore>> TopAsync(string board, int start, int count, CancellationToken cancel) => throw Failure();
         public Task<IReadOnlyList<PlayerProfileRow>> ProfilesAsync(IReadOnlyList<string> ids, CancellationToken cancel) => throw Failure();
+        public Task<DailyStanding> ReportDailyAsync(string id, string day, string language, int seconds, int hints, CancellationToken cancel) => throw Failure();
+        public Task<DailyStanding?> DailyOfAsync(string id, string day, string language, CancellationToken cancel) => throw Failure();
+        public Task<IReadOnlyList<DailyStanding>> DailyStandingsAsync(string day, string language, int start, int count, CancellationToken cancel) => throw Failure();
         public Task<PlayerEntries?> EntriesAsync(string id, CancellationToken cancel) => throw Failure();
     }
 
@@ -237,5 +251,36 @@ public sealed class GuardTests
         Assert.Superset(new HashSet<string> { "/v1/players", "/v1/players/{id}/name", "/v1/players/{id}/scores", "/v1/players/{id}/achievements",
             "/v1/players/{id}", "/v1/boards/{board}/top", "/v1/profiles" }, paths);
         Assert.True(document.RootElement.GetProperty("components").GetProperty("schemas").TryGetProperty("SubmitRequest", out _));
+    }
+
+    /// <summary>A client built from the description speaks the API as it is: numbers as numbers, the token as
+    /// a bearer, the board names, the refusals before any handler, the query of the top list, and no address
+    /// taken from the request's Host header.</summary>
+    [Fact]
+    public async Task The_description_says_what_the_api_takes_and_answers()
+    {
+        await using var app = await ScoresApp.StartAsync(Engines.Sqlite);
+        using var request = new HttpRequestMessage(HttpMethod.Get, ScoresServer.OpenApiPath);
+        request.Headers.Host = "elsewhere.example";
+        using var answer = await app.api.http.SendAsync(request);
+        string text = await answer.Content.ReadAsStringAsync();
+        Assert.DoesNotContain("elsewhere.example", text);
+        using var document = System.Text.Json.JsonDocument.Parse(text);
+        var root = document.RootElement;
+        var submit = root.GetProperty("components").GetProperty("schemas").GetProperty("SubmitRequest").GetProperty("properties");
+        Assert.Equal("integer", submit.GetProperty("value").GetProperty("type").GetString());
+        Assert.Equal(Boards.All, submit.GetProperty("board").GetProperty("enum").EnumerateArray().Select(b => b.GetString()));
+        Assert.Equal("bearer", root.GetProperty("components").GetProperty("securitySchemes").GetProperty("bearer").GetProperty("scheme").GetString());
+        var paths = root.GetProperty("paths");
+        foreach (var (path, method) in new[] { ("/v1/players/{id}/scores", "post"), ("/v1/players/{id}/achievements", "post"), ("/v1/players/{id}/name", "put") })
+        {
+            var operation = paths.GetProperty(path).GetProperty(method);
+            Assert.True(operation.TryGetProperty("security", out var security) && security[0].TryGetProperty("bearer", out _), $"{path} has no bearer");
+            var answers = operation.GetProperty("responses").EnumerateObject().Select(r => r.Name).ToHashSet();
+            Assert.Superset(new HashSet<string> { "200", "400", "401", "413", "415", "429" }, answers);
+        }
+        var query = paths.GetProperty("/v1/boards/{board}/top").GetProperty("get").GetProperty("parameters").EnumerateArray()
+            .Select(p => p.GetProperty("name").GetString()).ToList();
+        Assert.Equal(["board", "start", "count"], query);
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace quendal.wordsearch.server.tests.Api;
 
@@ -105,6 +106,7 @@ public sealed class LeaderboardFlowTests
     {
         await using var app = await ScoresApp.StartAsync(engine);
         Player ada = await app.api.RegisterAsync("Ada");
+        await app.api.SubmitOkAsync(ada, "Top Scores", 5_000);
         foreach (var (name, progress) in new[] { ("5000 points", 100.0), ("10.000 points", 40), ("10.000 points", 20) })
         {
             using var answer = await app.api.SendAsync(HttpMethod.Post, $"/v1/players/{ada.Id}/achievements",
@@ -126,5 +128,45 @@ public sealed class LeaderboardFlowTests
         var answers = await Task.WhenAll(values.Select(v => Task.Run(() => app.api.SubmitOkAsync(ada, "Top Scores", v))));
         Assert.All(answers, best => Assert.InRange(best, 10, 500));
         Assert.Equal(500, Assert.Single((await app.api.TopAsync("Top Scores")).Entries).Value);
+    }
+
+    /// <summary>Ranks below the few counted afresh come from a copy of the board, taken again once it is older
+    /// than its freshness: once that time has passed, they agree with a count of the better values, ties and all.</summary>
+    [Theory, OnSqlite, OnPostgres]
+    public async Task Deep_ranks_agree_with_the_better_values_once_the_copy_is_fresh(string engine)
+    {
+        var clock = new ManualClock(new DateTimeOffset(2027, 1, 4, 12, 0, 0, TimeSpan.Zero));
+        await using var app = await ScoresApp.StartAsync(engine, new Dictionary<string, string> { ["ExactRanks"] = "2", ["RankRefreshSeconds"] = "1" },
+            s => s.AddSingleton<TimeProvider>(clock));
+        long[] values = [60, 50, 50, 40, 30, 20, 20, 10];
+        var players = new List<Player>();
+        foreach (long value in values)
+        {
+            Player player = await app.api.RegisterAsync($"P{players.Count}");
+            await app.api.SubmitOkAsync(player, "Classic", value);
+            players.Add(player);
+        }
+        long[] expected = [.. values.Select(v => values.Count(o => o > v) + 1L)];
+        clock.Advance(TimeSpan.FromSeconds(2));
+        async Task<long[]> Ranks()
+        {
+            var ranks = new List<long>();
+            foreach (Player player in players) ranks.Add((await app.api.EntriesAsync(player)).Scores.Single().Rank);
+            return [.. ranks];
+        }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        long[] seen = await Ranks();
+        while (!seen.SequenceEqual(expected) && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            await Task.Delay(20);
+            seen = await Ranks();
+        }
+        Assert.Equal(expected, seen);
+        Assert.Equal(expected[4..], (await app.api.TopAsync("Classic", start: 4, count: 4)).Entries.Select(e => e.Rank));
+        // the ranks counted afresh never wait for a copy
+        Player leader = await app.api.RegisterAsync("Leader");
+        await app.api.SubmitOkAsync(leader, "Classic", 70);
+        Assert.Equal(1, (await app.api.EntriesAsync(leader)).Scores.Single().Rank);
+        Assert.Equal(2, (await app.api.EntriesAsync(players[0])).Scores.Single().Rank);
     }
 }

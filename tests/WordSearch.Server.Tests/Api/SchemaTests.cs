@@ -44,4 +44,30 @@ public sealed class SchemaTests
             if (drop != null) await drop();
         }
     }
+
+    /// <summary>A player's page reads the player's rows of every board; without an index of them that is a
+    /// scan of every score there is.</summary>
+    [Fact]
+    public async Task A_players_own_scores_are_found_through_an_index()
+    {
+        using var folder = new TempFolder();
+        using var store = new SqliteScoreStore(folder.path, TimeProvider.System);
+        await store.MigrateAsync(CancellationToken.None);
+        try
+        {
+            await using var connection = new SqliteConnection($"Data Source={Path.Combine(folder.path, SqliteScoreStore.FileName)}");
+            await connection.OpenAsync();
+            await using var plan = connection.CreateCommand();
+            plan.CommandText = "EXPLAIN QUERY PLAN SELECT board, value FROM scores WHERE player_id = '0123456789abcdef0123456789abcdef'";
+            await using var reader = await plan.ExecuteReaderAsync();
+            var steps = new List<string>();
+            while (await reader.ReadAsync()) steps.Add(reader.GetString(3));
+            Assert.Contains(steps, step => step.StartsWith("SEARCH scores USING", StringComparison.Ordinal));
+            Assert.DoesNotContain(steps, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+        }
+    }
 }

@@ -132,7 +132,7 @@ public sealed class OnlineGameServicesTests
         using var game = new OnlineGame(server.Address, "Ada");
         Assert.True(game.SignIn());
         game.services.ReportScore(300, "Top Scores");
-        game.services.ReportScore(1200, "Top Scores");
+        game.services.ReportScore(5200, "Top Scores");
         game.services.ReportScore(50, "Top Scores");
         Assert.True(game.Answer<bool>(done => game.services.UnlockAchievement("5000 points", done)));
         Assert.True(game.Until(() => game.services.QueuedReports == 0 && bob.services.QueuedReports == 0));
@@ -140,8 +140,8 @@ public sealed class OnlineGameServicesTests
 
         string ada = game.services.LocalPlayer!.Id, bobId = bob.services.LocalPlayer!.Id;
         ScoreEntry[] top = game.Answer<ScoreEntry[]?>(done => game.services.LoadScores("Top Scores", 0, 20, (_, e) => done(e)))!;
-        Assert.Equal([new ScoreEntry(ada, 1, 1200), new ScoreEntry(bobId, 2, 900)], top);
-        Assert.Equal(new ScoreEntry(ada, 1, 1200), game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Top Scores", (_, e) => done(e))));
+        Assert.Equal([new ScoreEntry(ada, 1, 5200), new ScoreEntry(bobId, 2, 900)], top);
+        Assert.Equal(new ScoreEntry(ada, 1, 5200), game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Top Scores", (_, e) => done(e))));
         Assert.Null(game.Answer<ScoreEntry?>(done => game.services.LoadOwnScore("Blitz", (_, e) => done(e))));
         PlayerProfile[] names = game.Answer<PlayerProfile[]>(done => game.services.LoadPlayers([bobId, "not an id", ada], done));
         Assert.Equal([new PlayerProfile(bobId, "Bob"), new PlayerProfile(ada, "Ada")], names);
@@ -180,6 +180,78 @@ public sealed class OnlineGameServicesTests
         Assert.Equal("Ada B.", entries.Name);
         Assert.Equal([("Top Scores", 700L), ("Marathon", 400L)], entries.Scores.Select(s => (s.Board, s.Value)));
         Assert.False(File.Exists(game.QueueFile));
+    }
+
+    /// <summary>A server whose database was thrown away refuses the player's token for good: the game
+    /// registers the player there again under the same name and its queue arrives under the new id.</summary>
+    [Fact]
+    public async Task After_the_server_forgets_the_player_the_game_registers_again_and_its_queue_arrives()
+    {
+        await using var server = await LiveServer.StartAsync();
+        using var game = new OnlineGame(server.Address);
+        Assert.True(game.SignIn());
+        string before = game.services.LocalPlayer!.Id;
+        game.services.ReportScore(300, "Classic");
+        Assert.True(game.Until(() => game.services.QueuedReports == 0));
+
+        await server.ResetAsync();
+        game.services.ReportScore(500, "Classic");
+        game.services.ReportScore(90, "Blitz");
+        Assert.True(game.Until(() => game.services.QueuedReports == 0 && game.services.LocalPlayer!.Id != before), "the queue never reached the reset server");
+        string after = game.services.LocalPlayer!.Id;
+        var entries = await server.Api().EntriesAsync(new Player(after, "", ""));
+        Assert.Equal("Ada", entries.Name);
+        Assert.Equal([("Classic", 500L), ("Blitz", 90L)], entries.Scores.Select(s => (s.Board, s.Value)));
+        // the next start of the game is the new player
+        game.Restart();
+        Assert.True(game.SignIn());
+        Assert.Equal(after, game.services.LocalPlayer!.Id);
+    }
+
+    /// <summary>A queue that waits a long while after a failure goes out as soon as a load has an answer
+    /// again: the server is back, and the list the player looks at should show what was queued.</summary>
+    [Fact]
+    public async Task An_answer_to_a_load_ends_the_queues_wait()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var patient = OnlineTimings.Quick with { RetryDelay = TimeSpan.FromMinutes(1), MaxRetryDelay = TimeSpan.FromMinutes(1) };
+        using var game = new OnlineGame(server.Address, timings: patient);
+        Assert.True(game.SignIn());
+        await server.StopAsync();
+        game.services.ReportScore(250, "Classic");
+        Assert.False(game.Until(() => game.services.QueuedReports == 0, 0.5));
+
+        await server.RestartAsync();
+        Assert.NotNull(game.Answer<ScoreEntry[]?>(done => game.services.LoadScores("Classic", 0, 20, (_, e) => done(e))));
+        Assert.True(game.Until(() => game.services.QueuedReports == 0, 5), "the queue still waits");
+        Assert.Equal(250, (await server.Api().EntriesAsync(new Player(game.services.LocalPlayer!.Id, "", ""))).Scores.Single().Value);
+    }
+
+    /// <summary>A solved daily puzzle reaches the standings, across a restart of the game while the server is
+    /// away, and the game reads back the player's rank of the day.</summary>
+    [Fact]
+    public async Task A_daily_result_reaches_the_standings_and_its_rank_comes_back()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var today = DateOnly.FromDateTime(DateTime.UtcNow);
+        using var bob = new OnlineGame(server.Address, "Bob");
+        Assert.True(bob.SignIn());
+        bob.services.ReportDaily(today, "Spanish", 80, 0, 25);
+        Assert.True(bob.Until(() => bob.services.QueuedReports == 0));
+
+        using var game = new OnlineGame(server.Address);
+        Assert.True(game.SignIn());
+        await server.StopAsync();
+        game.services.ReportDaily(today, "Spanish", 95, 2, 25);
+        game.Restart();
+        Assert.True(game.SignIn());
+        Assert.Equal(1, game.services.QueuedReports);
+        await server.RestartAsync();
+        Assert.True(game.Until(() => game.services.QueuedReports == 0), "the daily result never arrived");
+
+        Assert.Equal(2L, game.Answer<long?>(done => game.services.LoadDailyRank(today, "Spanish", done)));
+        Assert.Equal(1L, bob.Answer<long?>(done => bob.services.LoadDailyRank(today, "Spanish", done)));
+        Assert.Null(game.Answer<long?>(done => game.services.LoadDailyRank(today, "German", done)));
     }
 
     [Fact]

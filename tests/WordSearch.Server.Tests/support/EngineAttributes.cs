@@ -25,3 +25,14 @@ public sealed class OnPostgresAttribute : DataAttribute
 
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engines.Postgres]];
 }
+
+/// <summary>PostgreSQL and nginx both there, for the tests of several instances behind a balancer.</summary>
+public sealed class OnPostgresBehindNginxAttribute : DataAttribute
+{
+    public OnPostgresBehindNginxAttribute()
+    {
+        if ((TestPostgres.WhyNotAvailable ?? Nginx.WhyNotAvailable) is string reason) Skip = reason;
+    }
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engines.Postgres]];
+}

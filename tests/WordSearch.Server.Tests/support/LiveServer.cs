@@ -38,6 +38,15 @@ public sealed class LiveServer : IAsyncDisposable
 
     public Task RestartAsync() => StartOnAsync(Port);
 
+    /// <summary>Stops the server, throws its database away and starts it again on the same port, empty.</summary>
+    public async Task ResetAsync()
+    {
+        await StopAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        foreach (string file in Directory.GetFiles(folder.path)) File.Delete(file);
+        await RestartAsync();
+    }
+
     public ApiClient Api() => new(new HttpClient { BaseAddress = Address });
 
     public async ValueTask DisposeAsync()

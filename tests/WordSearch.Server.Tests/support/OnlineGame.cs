@@ -11,19 +11,21 @@ public sealed class OnlineGame : IDisposable
     public readonly TempFolder folder = new();
     public readonly FrameQueue frames = new();
     readonly string player;
+    readonly OnlineTimings timings;
     Uri server;
 
     public OnlineGameServices services { get; private set; }
 
-    public OnlineGame(Uri server, string player = "Ada")
+    public OnlineGame(Uri server, string player = "Ada", OnlineTimings? timings = null)
     {
         this.server = server;
         this.player = player;
+        this.timings = timings ?? OnlineTimings.Quick;
         services = Start();
     }
 
     OnlineGameServices Start() =>
-        new(folder.path, server, new ServicesOptions { PlayerName = player, Online = OnlineTimings.Quick }, frames);
+        new(folder.path, server, new ServicesOptions { PlayerName = player, Online = timings }, frames);
 
     public void Restart(Uri? at = null)
     {

@@ -22,11 +22,14 @@ public sealed class ScoresApp : IAsyncDisposable
         api = new ApiClient(factory.CreateClient());
     }
 
-    public static async Task<ScoresApp> StartAsync(string engine, IReadOnlyDictionary<string, string>? settings = null, Action<IServiceCollection>? services = null)
+    /// <summary><paramref name="sharedPostgres"/> puts the server on a schema the test made (and drops), as a
+    /// second instance beside another.</summary>
+    public static async Task<ScoresApp> StartAsync(string engine, IReadOnlyDictionary<string, string>? settings = null, Action<IServiceCollection>? services = null,
+        string? sharedPostgres = null)
     {
-        string? postgres = null;
+        string? postgres = sharedPostgres;
         Func<Task>? drop = null;
-        if (engine == Engines.Postgres) (postgres, drop) = await TestPostgres.NewSchemaAsync();
+        if (engine == Engines.Postgres && postgres == null) (postgres, drop) = await TestPostgres.NewSchemaAsync();
         var folder = new TempFolder();
         var factory = new WebApplicationFactory<Program>().WithWebHostBuilder(host =>
         {

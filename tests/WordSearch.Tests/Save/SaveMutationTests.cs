@@ -122,6 +122,9 @@ public class SaveMutationTests : IDisposable
             g.levelInProgress, GridController.timeStarted);
     }
 
+    static string BoardLetter(quendal.wordsearch.toolkit.Alphabet alphabet, string letter) =>
+        alphabet.Contains(letter.ToLower(alphabet.culture)) ? letter : alphabet.CreateWord(letter)[0].ToUpper(alphabet.culture);
+
     /// <summary>A running level that stands on what the file said and is saved again in a form that reads back.</summary>
     static void AssertSound(TestGame game, JsonObject file)
     {
@@ -131,7 +134,8 @@ public class SaveMutationTests : IDisposable
         Assert.Equal((string)file["language"]!, game.settings.language);
         var alphabet = game.game.gameSettings.gameAlphabet;
         var cells = game.board.grid!.values;
-        Assert.Equal(file["gridLetters"]!.AsArray().Select(l => (string)l!), cells.Select(c => c.text));
+        // a letter the alphabet no longer holds (an accented one) comes back as the board letter it folds into
+        Assert.Equal(file["gridLetters"]!.AsArray().Select(l => BoardLetter(alphabet, (string)l!)), cells.Select(c => c.text));
         Assert.All(g.stringGrid!.values, l => Assert.True(alphabet.Contains(l)));
         Assert.Equal(g.insertedwords.Count, g.wlTextArray.Count);
         Assert.All(g.remainingwords, w => Assert.Contains(w, g.insertedwords));

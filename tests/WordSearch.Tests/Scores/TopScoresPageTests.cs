@@ -63,6 +63,51 @@ public class TopScoresPageTests : IDisposable
 
     static bool Shown(GameObject? panel) => panel!.activeSelf;
 
+    /// <summary>Under the list the page says whose list it is and what waits to be sent; a list the scores
+    /// server could not give says so, instead of reading as an empty one.</summary>
+    [Theory]
+    [InlineData("this computer")]
+    [InlineData("an unreachable server")]
+    public void The_page_says_where_its_list_comes_from_and_what_waits_to_be_sent(string source)
+    {
+        Uri? server = null;
+        if (source == "an unreachable server")
+        {
+            using var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            closed.Start();
+            server = new Uri($"http://127.0.0.1:{((System.Net.IPEndPoint)closed.LocalEndpoint).Port}/");
+            const string id = "0123456789abcdef0123456789abcdef";
+            File.WriteAllText(Path.Combine(folder.path, "online_player.json"),
+                $$"""{"server":"{{server.AbsoluteUri}}","id":"{{id}}","token":"{{new string('A', 43)}}","name":"Ada"}""");
+            File.WriteAllText(Path.Combine(folder.path, "online_queue.json"),
+                $$"""{"server":"{{server.AbsoluteUri}}","playerId":"{{id}}","reports":[{"kind":"score","board":"Classic","value":120},{"kind":"score","board":"Top Scores","value":120}]}""");
+        }
+        started = new TestGame(folder.path, ads: AdTimings.Immediate, services: new ServicesOptions { ScoresServer = server, Online = OnlineTimings.Quick });
+        var game = started;
+        game.host.Step(4);
+        OpenPage(game);
+        var language = game.scene.gameSettings.currentLanguage;
+        var scoring = Scoring(game);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Shown(scoring.ConnPanel) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            game.host.Step();
+            Thread.Sleep(5);
+        }
+        Assert.False(Shown(scoring.ConnPanel));
+        if (server == null)
+        {
+            Assert.Equal(language.topScores_fromComputer, scoring.listSource!.text);
+            Assert.Equal(language.topScores_emptyListText, game.scene.gameSettings.topScores_emptyList!.text);
+        }
+        else
+        {
+            Assert.Equal($"{string.Format(language.topScores_fromServer, server.Authority)}\n{string.Format(language.topScores_waiting, 2)}", scoring.listSource!.text);
+            Assert.Equal(language.topScores_unreachable, game.scene.gameSettings.topScores_emptyList!.text);
+        }
+        Assert.True(Shown(scoring.emptyListNotice));
+    }
+
     [Fact]
     public void Sign_in_at_start_fills_the_list_with_the_top_20_best_first_and_a_reload_replaces_the_rows()
     {

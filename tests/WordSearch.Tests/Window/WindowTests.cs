@@ -125,7 +125,7 @@ public class WindowTests
     }
 
     [DisplayFact]
-    public void The_canvas_is_letterboxed_when_the_window_is_made_wide()
+    public void A_window_made_wide_lies_the_canvas_on_its_side_with_the_menu_as_a_column()
     {
         using var game = GameWindow.Start("--window", "600x900");
         Assert.Equal((600, 900), (game.geometry.width, game.geometry.height));
@@ -133,14 +133,14 @@ public class WindowTests
         var g = game.geometry;
         Assert.Equal((900, 700), (g.width, g.height));
 
-        var (mx, my) = game.ToScreen(menuBackground);
-        Screenshot shot = game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue)
-            && s.IsNear(g.x + 20, g.y + 350, RaylibWindow.barColor) && s.IsNear(g.x + 880, g.y + 350, RaylibWindow.barColor),
+        // the wide canvas (1920 × 1080) is 900 / 1920 of its size: bars of about 97 pixels above and below it;
+        // beside the menu's column the backdrop shows, and nothing of the game screen parked to the right
+        var (lx, ly) = game.ToScreen(new Vector2(40, 540));
+        var (rx, ry) = game.ToScreen(new Vector2(1880, 540));
+        Screenshot shot = game.WaitForScreen(s => s.IsNear(lx, ly, Constants.backBlue) && s.IsNear(rx, ry, Constants.backBlue)
+            && s.IsNear(g.x + 450, g.y + 20, RaylibWindow.barColor) && s.IsNear(g.x + 450, g.y + 680, RaylibWindow.barColor),
             "the menu drawn at the new size");
-        // the canvas is 700 / 1920 of its size, so bars of about 253 pixels stand on either side; the game
-        // screen parked to the right of the canvas must not show in the right bar
-        Assert.True(shot.IsNear(g.x + 20, g.y + 350, RaylibWindow.barColor), $"left bar is {shot.Pixel(g.x + 20, g.y + 350)}");
-        Assert.True(shot.IsNear(g.x + 880, g.y + 350, RaylibWindow.barColor), $"right bar is {shot.Pixel(g.x + 880, g.y + 350)}");
+        Assert.True(shot.IsNear(rx, ry, Constants.backBlue), $"right of the menu is {shot.Pixel(rx, ry)}");
 
         Assert.Equal(0, game.Close());
     }

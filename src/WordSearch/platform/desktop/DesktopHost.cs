@@ -37,6 +37,8 @@ public static class DesktopHost
             var clock = Stopwatch.StartNew();
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
+            // a window wide from the start has the wide canvas before the screens are built
+            engine.FitCanvas(window.wide);
             buildScene();
             RunFrames(window, engine, clock, stats, signals);
             if (signals.requested) Debug.Log(signals.signalName + " received: the game saves and quits");
@@ -69,6 +71,7 @@ public static class DesktopHost
                 hidden = !hidden;
                 windowChanged = true;
             }
+            engine.FitCanvas(window.wide);
             engine.Frame(delta);
             Application.EndFrame();
             PointerShape.Follow(engine.events.hoveredObject);

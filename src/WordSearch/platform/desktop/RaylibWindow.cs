@@ -72,6 +72,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Whether the window was resized since the last input was read.</summary>
     public bool resized => Raylib.IsWindowResized();
 
+    /// <summary>Wider than tall: the canvas lies on its side.</summary>
+    public bool wide => CanvasMapping.IsWide(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>Whether part of the window was uncovered since the last frame, so what it shows there is lost.</summary>
     public bool exposed => exposeWatch?.TakeExposed() ?? false;
 

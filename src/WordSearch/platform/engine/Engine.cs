@@ -11,10 +11,13 @@ namespace quendal.wordsearch.platform;
 /// the statics game code uses (Time, Input, GameObject.FindWithTag, new GameObject …) read the current engine,
 /// which is the one made or run last. Tests make a fresh engine per test.
 /// <para>The canvas (<see cref="canvas"/>) is the root that is drawn and that takes pointer events:
-/// 1080 × 1920 units, origin at its bottom-left corner, y up. Other scene roots run but are not drawn.</para></summary>
+/// 1080 × 1920 units in a tall window and 1920 × 1080 in a wide one, origin at its bottom-left corner, y up.
+/// Other scene roots run but are not drawn.</para></summary>
 public sealed partial class Engine : IDisposable
 {
-    public static readonly Vector2 canvasSize = new(1080f, 1920f);
+    /// <summary>The canvas of a tall window; a wide one turns it on its side.</summary>
+    public static readonly Vector2 portraitCanvas = new(1080f, 1920f);
+    public static readonly Vector2 landscapeCanvas = new(portraitCanvas.Y, portraitCanvas.X);
 
     static Engine? _current;
 
@@ -46,8 +49,8 @@ public sealed partial class Engine : IDisposable
         var t = canvas.transform;
         t.anchorMin = t.anchorMax = Vector2.Zero;
         t.pivot = new Vector2(0.5f);
-        t.sizeDelta = canvasSize;
-        t.anchoredPosition = canvasSize / 2f;
+        t.sizeDelta = portraitCanvas;
+        t.anchoredPosition = portraitCanvas / 2f;
         // screens parked beside the canvas are neither drawn nor hit, and their graphics cost no drawing
         canvas.AddComponent<RectMask>();
     }
@@ -73,9 +76,22 @@ public sealed partial class Engine : IDisposable
 
     public EventSystem events { get; }
 
-    /// <summary>The drawn root: 1080 × 1920, pivot at its centre, placed so canvas space has its origin at the
-    /// bottom-left corner.</summary>
+    /// <summary>The drawn root: 1080 × 1920 or 1920 × 1080, pivot at its centre, placed so canvas space has its
+    /// origin at the bottom-left corner.</summary>
     public GameObject canvas { get; }
+
+    public Vector2 canvasSize => canvas.transform.sizeDelta;
+
+    /// <summary>The canvas for a window of this shape: wide when the window is wider than tall. The screens
+    /// under it follow in the next layout pass.</summary>
+    public void FitCanvas(bool wide)
+    {
+        var size = wide ? landscapeCanvas : portraitCanvas;
+        var t = canvas.transform;
+        if (t.sizeDelta == size) return;
+        t.sizeDelta = size;
+        t.anchoredPosition = size / 2f;
+    }
 
     /// <summary>Set by <see cref="RequestQuit"/>; the host ends its loop when it sees it.</summary>
     public bool quitRequested { get; private set; }

@@ -20,6 +20,12 @@ public interface IGameServices
     /// <summary>The names of those files, for the notice that says so.</summary>
     IReadOnlyList<string> filesLeftAlone { get; }
 
+    /// <summary>The scores server the lists come from (its host and port), or null when they are this computer's.</summary>
+    string? ScoresServerHost { get; }
+
+    /// <summary>Reports made and not yet taken by the scores server; the local backend keeps each at once.</summary>
+    int WaitingReports { get; }
+
     /// <summary>The signed-in player, or null.</summary>
     PlayerProfile? LocalPlayer { get; }
 
@@ -58,4 +64,12 @@ public interface IGameServices
 
     /// <summary>The signed-in player's achievements; null when nobody is signed in.</summary>
     void LoadAchievements(Action<AchievementState[]?> callback);
+
+    /// <summary>A solved daily puzzle: its date, language, whole seconds, hints and the words of its board. The
+    /// local backend keeps nothing of it (the game keeps its own daily results); a scores server ranks it.</summary>
+    void ReportDaily(DateOnly date, string language, int seconds, int hints, int words);
+
+    /// <summary>The signed-in player's rank among the day's results in the language; null when there is none
+    /// or no scores server to ask.</summary>
+    void LoadDailyRank(DateOnly date, string language, Action<long?> callback);
 }

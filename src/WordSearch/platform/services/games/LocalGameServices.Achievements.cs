@@ -24,6 +24,13 @@ public sealed partial class LocalGameServices
         scheduler.Post(() => callback(states));
     }
 
+    public void ReportDaily(DateOnly date, string language, int seconds, int hints, int words)
+    {
+    }
+
+    /// <summary>This computer's players keep no daily standings: there is no rank to give.</summary>
+    public void LoadDailyRank(DateOnly date, string language, Action<long?> callback) => scheduler.Post(() => callback(null));
+
     void Record(PlayerRecord who, string name, double percent)
     {
         AchievementRecord? kept = who.Achievement(name);

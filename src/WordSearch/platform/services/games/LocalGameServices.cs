@@ -42,6 +42,10 @@ public sealed partial class LocalGameServices : IGameServices
 
     public IReadOnlyList<string> filesLeftAlone => fileLeftAlone ? [ServicesFile.FileName] : [];
 
+    public string? ScoresServerHost => null;
+
+    public int WaitingReports => 0;
+
     /// <summary>The signed-in player, or null.</summary>
     public PlayerProfile? LocalPlayer => player?.ToProfile();
 

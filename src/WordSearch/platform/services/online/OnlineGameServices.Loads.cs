@@ -1,3 +1,4 @@
+using quendal.wordsearch.contracts.Wire;
 namespace quendal.wordsearch.platform.services;
 
 /// <summary>The lists and profiles, read from the server off the game's thread. A load that fails is tried
@@ -49,6 +50,19 @@ public sealed partial class OnlineGameServices
             callback, "the player's achievements");
     }
 
+    public void LoadDailyRank(DateOnly date, string language, Action<long?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        string? id = signedIn ? credentials?.Id : null;
+        if (id == null)
+        {
+            scheduler.Post(() => callback(null));
+            return;
+        }
+        Load<DailyResponse, long?>(cancel => client.DailyOfAsync(contracts.Daily.Format(date), language, id, cancel), mine => mine.Rank, callback,
+            $"the player's rank of the daily puzzle of {contracts.Daily.Format(date)}");
+    }
+
     /// <summary>The profiles the server knows, in the order asked; ids that cannot be a player's are left
     /// out, and a lookup that fails gives an empty array.</summary>
     public void LoadPlayers(IEnumerable<string> ids, Action<PlayerProfile[]> callback)
@@ -66,7 +80,7 @@ public sealed partial class OnlineGameServices
             var found = new List<PlayerProfile>();
             foreach (string[] chunk in asked.Chunk(idsPerLookup))
             {
-                ProfilesAnswer? answer = await WithRetries(cancel => client.ProfilesAsync(chunk, cancel), "the players' names").ConfigureAwait(false);
+                ProfilesResponse? answer = await WithRetries(cancel => client.ProfilesAsync(chunk, cancel), "the players' names").ConfigureAwait(false);
                 if (answer == null)
                 {
                     found.Clear();
@@ -107,7 +121,11 @@ public sealed partial class OnlineGameServices
             {
                 return null;
             }
-            if (answer.Kind == AnswerKind.Ok) return answer.Value;
+            if (answer.Kind == AnswerKind.Ok)
+            {
+                sender?.ServerAnswered();
+                return answer.Value;
+            }
             if (answer.Kind != AnswerKind.Unavailable || attempt >= timings.LoadRetries || closing.IsCancellationRequested)
             {
                 Debug.Log($"Online game services: {what} could not be loaded: {answer.Problem}");

@@ -16,6 +16,13 @@ public sealed partial class OnlineGameServices
         sender.Add(new QueuedReport(QueuedReport.Score, Board: board, Value: score));
     }
 
+    /// <summary>The daily result goes into the queue; the server keeps the player's best of the day.</summary>
+    public void ReportDaily(DateOnly date, string language, int seconds, int hints, int words)
+    {
+        if (!signedIn || sender == null) return;
+        sender.Add(new QueuedReport(QueuedReport.Daily, Date: contracts.Daily.Format(date), Language: language, Seconds: seconds, Hints: hints, Words: words));
+    }
+
     public void UnlockAchievement(string name, Action<bool>? onComplete) => ReportAchievementProgress(name, 100, onComplete);
 
     /// <summary>The callback gets true once the report is in the queue (it reaches the server as soon as the

@@ -62,8 +62,12 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
 
     public PlayerProfile? LocalPlayer => signedIn && credentials != null ? new PlayerProfile(credentials.Id, credentials.Name) : null;
 
-    /// <summary>Reports waiting to be sent (for the tests and the log).</summary>
+    /// <summary>Reports waiting to be sent.</summary>
     public int QueuedReports => sender?.Waiting ?? carriedOver.Length;
+
+    public string? ScoresServerHost => server.Authority;
+
+    public int WaitingReports => QueuedReports;
 
     /// <summary>The queue of an earlier run is sent once its player signs in again. Without a player file that
     /// could be read (one that cannot be opened, a damaged one, none) nobody can tell whose the reports are:
@@ -151,7 +155,11 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
         files.ReleaseHeldQueue();
         signedIn = true;
         failedAutoSignIns = 0;
-        sender = new ReportSender(client, files, timings, who, carriedOver);
+        ReportSender? started = null;
+        started = sender = new ReportSender(client, files, timings, who, carriedOver, again => scheduler.Post(() =>
+        {
+            if (sender == started && signedIn) credentials = again;
+        }));
         carriedOver = [];
         Debug.Log($"Online game services: signed in as {who.Name} at {server}");
         UserLoginSucceeded?.Invoke();

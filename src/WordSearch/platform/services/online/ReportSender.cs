@@ -1,3 +1,5 @@
+using quendal.wordsearch.contracts.Wire;
+
 namespace quendal.wordsearch.platform.services;
 
 /// <summary>Sends the queued reports of the signed-in player to the scores server, one at a time and oldest
@@ -10,16 +12,24 @@ sealed class ReportSender : IDisposable
     readonly ScoresClient client;
     readonly OnlineFiles files;
     readonly OnlineTimings timings;
-    readonly OnlineCredentials player;
+    readonly Action<OnlineCredentials> registeredAgain;
+    // the sender's own task changes it (when the player registers again); Save reads it under the gate
+    OnlineCredentials player;
     readonly Lock gate = new();
     readonly List<QueuedReport> queue;
     readonly SemaphoreSlim wake = new(0);
+    // ends a wait after a failure early: a load just had an answer, so the server is back
+    readonly SemaphoreSlim answered = new(0, 1);
     readonly CancellationTokenSource stop = new();
     readonly Task running;
     bool failing;
 
-    public ReportSender(ScoresClient client, OnlineFiles files, OnlineTimings timings, OnlineCredentials player, IEnumerable<QueuedReport> waiting)
+    /// <summary><paramref name="registeredAgain"/> is told, off the game's thread, of the player's new
+    /// credentials when a server that forgot the player took the player in again.</summary>
+    public ReportSender(ScoresClient client, OnlineFiles files, OnlineTimings timings, OnlineCredentials player, IEnumerable<QueuedReport> waiting,
+        Action<OnlineCredentials> registeredAgain)
     {
+        this.registeredAgain = registeredAgain;
         this.client = client;
         this.files = files;
         this.timings = timings;
@@ -45,6 +55,21 @@ sealed class ReportSender : IDisposable
             Save();
         }
         wake.Release();
+    }
+
+    /// <summary>Called when another request of the game had an answer from the server: a sender waiting after
+    /// a failure tries again now rather than at the end of its wait.</summary>
+    public void ServerAnswered()
+    {
+        if (!Volatile.Read(ref failing) || answered.CurrentCount > 0) return;
+        try
+        {
+            answered.Release();
+        }
+        catch (Exception e) when (e is SemaphoreFullException or ObjectDisposedException)
+        {
+            // released by another answer at the same moment, or the sender stopped meanwhile
+        }
     }
 
     async Task RunAsync()
@@ -74,6 +99,11 @@ sealed class ReportSender : IDisposable
                 }
                 continue;
             }
+            if (kind == AnswerKind.Unauthorized && await RegisterAgainAsync())
+            {
+                delay = timings.RetryDelay;
+                continue;
+            }
             if (!failing) Debug.Log($"Online game services: {next} waits in the queue: {problem}");
             failing = true;
             TimeSpan wait = retryAfter is TimeSpan asked && asked > delay ? Min(asked, TimeSpan.FromMinutes(5)) : delay;
@@ -85,25 +115,51 @@ sealed class ReportSender : IDisposable
     async Task<(AnswerKind, string, TimeSpan?)> Send(QueuedReport report)
     {
         CancellationToken cancel = stop.Token;
+        OnlineCredentials player;
+        lock (gate) player = this.player;
         switch (report.Kind)
         {
             case QueuedReport.Score:
                 var score = await client.SubmitAsync(player, report.Board ?? "", report.Value, cancel).ConfigureAwait(false);
-                return (Settle(score.Kind), score.Problem, score.RetryAfter);
+                return (score.Kind, score.Problem, score.RetryAfter);
             case QueuedReport.Achievement:
                 var achieved = await client.AchieveAsync(player, report.Name ?? "", report.Progress, cancel).ConfigureAwait(false);
-                return (Settle(achieved.Kind), achieved.Problem, achieved.RetryAfter);
+                return (achieved.Kind, achieved.Problem, achieved.RetryAfter);
+            case QueuedReport.Daily:
+                var daily = await client.DailyAsync(player, new DailyRequest(report.Date ?? "", report.Language ?? "", report.Seconds, report.Hints, report.Words), cancel).ConfigureAwait(false);
+                return (daily.Kind, daily.Problem, daily.RetryAfter);
             case QueuedReport.Rename:
                 var renamed = await client.RenameAsync(player, report.Name ?? "", cancel).ConfigureAwait(false);
-                return (Settle(renamed.Kind), renamed.Problem, renamed.RetryAfter);
+                return (renamed.Kind, renamed.Problem, renamed.RetryAfter);
             default:
                 return (AnswerKind.Refused, "a report of an unknown kind", null);
         }
     }
 
-    /// <summary>A token the server does not take may be a server restored from an older backup: the report
-    /// waits (and is kept) rather than being thrown away.</summary>
-    static AnswerKind Settle(AnswerKind kind) => kind == AnswerKind.Unauthorized ? AnswerKind.Unavailable : kind;
+    /// <summary>A server whose database was reset (or restored from before the player registered) refuses
+    /// the player's token for good: it no longer has the player at all. The player then registers there again
+    /// under the same name, and the queue goes on under the new id. A server that still has the player but
+    /// refuses the token may be a server restored from an older backup: the reports wait (and are kept) rather
+    /// than being thrown away.</summary>
+    async Task<bool> RegisterAgainAsync()
+    {
+        CancellationToken cancel = stop.Token;
+        OnlineCredentials was = player;
+        var known = await client.EntriesAsync(was.Id, cancel).ConfigureAwait(false);
+        if (known.Status != 404) return false;
+        var answer = await client.RegisterAsync(was.Name, cancel).ConfigureAwait(false);
+        if (answer.Kind != AnswerKind.Ok || answer.Value is not { } r || !OnlineNames.IsPlayerId(r.Id) || r.Token.Length == 0) return false;
+        var now = new OnlineCredentials(was.Server, r.Id, r.Token, r.Name);
+        files.SaveCredentials(now);
+        lock (gate)
+        {
+            player = now;
+            Save();
+        }
+        Debug.Log($"Online game services: the scores server no longer knew {was.Name}; registered there again, the queued reports go on");
+        registeredAgain(now);
+        return true;
+    }
 
     static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 
@@ -113,7 +169,7 @@ sealed class ReportSender : IDisposable
         try
         {
             if (wakeable) await wake.WaitAsync(time, stop.Token).ConfigureAwait(false);
-            else await Task.Delay(time, stop.Token).ConfigureAwait(false);
+            else await answered.WaitAsync(time, stop.Token).ConfigureAwait(false);
             return true;
         }
         catch (OperationCanceledException)
@@ -137,5 +193,6 @@ sealed class ReportSender : IDisposable
         }
         stop.Dispose();
         wake.Dispose();
+        answered.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using quendal.wordsearch.contracts.Wire;
 using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
@@ -20,7 +21,8 @@ enum AnswerKind
     Unavailable,
 }
 
-readonly record struct Answer<T>(AnswerKind Kind, T? Value, string Problem, TimeSpan? RetryAfter = null);
+/// <summary>The status is the HTTP status of the answer, 0 when none came.</summary>
+readonly record struct Answer<T>(AnswerKind Kind, T? Value, string Problem, TimeSpan? RetryAfter = null, int Status = 0);
 
 /// <summary>The scores server's API over HTTP. Every request is bounded in time and in the size of its
 /// answer, follows no redirects (a redirect could carry the token elsewhere) and never throws: the result says
@@ -44,26 +46,32 @@ sealed class ScoresClient : IDisposable
         http.DefaultRequestHeaders.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
     }
 
-    public Task<Answer<RegisterAnswer>> RegisterAsync(string name, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Post, "v1/players", JsonContent.Create(new RegisterRequest(name), OnlineJson.Default.RegisterRequest), null, OnlineJson.Default.RegisterAnswer, cancel);
+    public Task<Answer<RegisterResponse>> RegisterAsync(string name, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, "v1/players", JsonContent.Create(new RegisterRequest(name), OnlineJson.Default.RegisterRequest), null, OnlineJson.Default.RegisterResponse, cancel);
 
-    public Task<Answer<SubmitAnswer>> SubmitAsync(OnlineCredentials who, string board, long value, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/scores", JsonContent.Create(new SubmitRequest(board, value), OnlineJson.Default.SubmitRequest), who.Token, OnlineJson.Default.SubmitAnswer, cancel);
+    public Task<Answer<SubmitResponse>> SubmitAsync(OnlineCredentials who, string board, long value, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/scores", JsonContent.Create(new SubmitRequest(board, value), OnlineJson.Default.SubmitRequest), who.Token, OnlineJson.Default.SubmitResponse, cancel);
 
-    public Task<Answer<AchievementAnswer>> AchieveAsync(OnlineCredentials who, string name, double progress, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/achievements", JsonContent.Create(new AchievementRequest(name, progress), OnlineJson.Default.AchievementRequest), who.Token, OnlineJson.Default.AchievementAnswer, cancel);
+    public Task<Answer<AchievementResponse>> AchieveAsync(OnlineCredentials who, string name, double progress, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/achievements", JsonContent.Create(new AchievementRequest(name, progress), OnlineJson.Default.AchievementRequest), who.Token, OnlineJson.Default.AchievementResponse, cancel);
 
-    public Task<Answer<ProfileAnswer>> RenameAsync(OnlineCredentials who, string name, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Put, $"v1/players/{who.Id}/name", JsonContent.Create(new RenameRequest(name), OnlineJson.Default.RenameRequest), who.Token, OnlineJson.Default.ProfileAnswer, cancel);
+    public Task<Answer<ProfileResponse>> RenameAsync(OnlineCredentials who, string name, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Put, $"v1/players/{who.Id}/name", JsonContent.Create(new RenameRequest(name), OnlineJson.Default.RenameRequest), who.Token, OnlineJson.Default.ProfileResponse, cancel);
 
-    public Task<Answer<TopAnswer>> TopAsync(string board, int start, int count, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Get, string.Create(CultureInfo.InvariantCulture, $"v1/boards/{Uri.EscapeDataString(board)}/top?start={start}&count={count}"), null, null, OnlineJson.Default.TopAnswer, cancel);
+    public Task<Answer<DailyResponse>> DailyAsync(OnlineCredentials who, DailyRequest result, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Post, $"v1/players/{who.Id}/daily", JsonContent.Create(result, OnlineJson.Default.DailyRequest), who.Token, OnlineJson.Default.DailyResponse, cancel);
 
-    public Task<Answer<ProfilesAnswer>> ProfilesAsync(IEnumerable<string> ids, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Get, $"v1/profiles?ids={string.Join(",", ids)}", null, null, OnlineJson.Default.ProfilesAnswer, cancel);
+    public Task<Answer<DailyResponse>> DailyOfAsync(string date, string language, string id, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/daily/{Uri.EscapeDataString(date)}/{Uri.EscapeDataString(language)}/players/{id}", null, null, OnlineJson.Default.DailyResponse, cancel);
 
-    public Task<Answer<PlayerEntriesAnswer>> EntriesAsync(string id, CancellationToken cancel) =>
-        SendAsync(HttpMethod.Get, $"v1/players/{id}", null, null, OnlineJson.Default.PlayerEntriesAnswer, cancel);
+    public Task<Answer<TopResponse>> TopAsync(string board, int start, int count, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, string.Create(CultureInfo.InvariantCulture, $"v1/boards/{Uri.EscapeDataString(board)}/top?start={start}&count={count}"), null, null, OnlineJson.Default.TopResponse, cancel);
+
+    public Task<Answer<ProfilesResponse>> ProfilesAsync(IEnumerable<string> ids, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/profiles?ids={string.Join(",", ids)}", null, null, OnlineJson.Default.ProfilesResponse, cancel);
+
+    public Task<Answer<PlayerEntriesResponse>> EntriesAsync(string id, CancellationToken cancel) =>
+        SendAsync(HttpMethod.Get, $"v1/players/{id}", null, null, OnlineJson.Default.PlayerEntriesResponse, cancel);
 
     async Task<Answer<T>> SendAsync<T>(HttpMethod method, string path, HttpContent? body, string? token, JsonTypeInfo<T> shape, CancellationToken cancel)
     {
@@ -76,14 +84,14 @@ sealed class ScoresClient : IDisposable
             if (answer.IsSuccessStatusCode)
             {
                 T? value = await answer.Content.ReadFromJsonAsync(shape, cancel).ConfigureAwait(false);
-                return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "");
+                return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "", Status: status);
             }
             string problem = $"the server answered {status} {answer.ReasonPhrase}";
-            if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem);
+            if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem, Status: status);
             if (answer.StatusCode == HttpStatusCode.TooManyRequests || status >= 500 || status == 408
                 || status == 404 && method != HttpMethod.Get)
-                return new Answer<T>(AnswerKind.Unavailable, default, problem, RetryAfter(answer));
-            return new Answer<T>(AnswerKind.Refused, default, problem);
+                return new Answer<T>(AnswerKind.Unavailable, default, problem, RetryAfter(answer), status);
+            return new Answer<T>(AnswerKind.Refused, default, problem, Status: status);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {

@@ -1,6 +1,7 @@
-namespace quendal.wordsearch.server.Api;
+namespace quendal.wordsearch.contracts.Wire;
 
-// What the API reads and writes. Every member of a request is required and no other member is accepted.
+// What the scores server reads and writes, as both the game and the server speak it. Every member of a
+// request is required.
 
 public sealed record RegisterRequest(string Name);
 
@@ -33,3 +34,14 @@ public sealed record PlayerEntriesResponse(string Id, string Name, IReadOnlyList
 
 /// <summary>Every refusal says what was wrong in a short sentence, and nothing of the server's insides.</summary>
 public sealed record ErrorResponse(string Error);
+
+/// <summary>A solved daily puzzle: its date (yyyy-MM-dd, UTC), language, whole seconds, hints and the number of
+/// words on its board.</summary>
+public sealed record DailyRequest(string Date, string Language, int Seconds, int Hints, int Words);
+
+/// <summary>The player's best of the day kept, and its rank among the day's results in the language.</summary>
+public sealed record DailyResponse(string Date, string Language, int Seconds, int Hints, long Rank);
+
+public sealed record DailyEntry(string PlayerId, long Rank, int Seconds, int Hints);
+
+public sealed record DailyStandingsResponse(string Date, string Language, int Start, IReadOnlyList<DailyEntry> Entries);

@@ -1,0 +1,2 @@
+global using quendal.wordsearch.contracts;
+global using quendal.wordsearch.contracts.Wire;

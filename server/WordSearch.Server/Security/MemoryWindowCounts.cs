@@ -1,0 +1,46 @@
+using System.Collections.Concurrent;
+
+namespace quendal.wordsearch.server.Security;
+
+/// <summary>The counts of one instance, in its memory; the counts of windows gone by are dropped once a window.</summary>
+public sealed class MemoryWindowCounts : IWindowCounts
+{
+    // more keys than this at once are a flood of addresses: the counts start over rather than grow
+    const int bound = 1_000_000;
+
+    sealed class Count
+    {
+        public long windowEnd;
+        public long taken;
+    }
+
+    readonly ConcurrentDictionary<string, Count> counts = new(StringComparer.Ordinal);
+    long swept;
+
+    public bool IsShared => false;
+
+    public ValueTask<long> AddAsync(string key, long windowEnd, CancellationToken cancel)
+    {
+        Sweep(windowEnd);
+        Count count = counts.GetOrAdd(key, _ => new Count { windowEnd = windowEnd });
+        lock (count)
+        {
+            if (count.windowEnd != windowEnd)
+            {
+                count.windowEnd = windowEnd;
+                count.taken = 0;
+            }
+            return ValueTask.FromResult(++count.taken);
+        }
+    }
+
+    /// <summary>Once per window end, the keys of earlier windows go.</summary>
+    void Sweep(long windowEnd)
+    {
+        long last = Interlocked.Read(ref swept);
+        if ((last >= windowEnd && counts.Count < bound) || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
+        if (counts.Count >= bound) counts.Clear();
+        foreach (var (key, count) in counts)
+            if (count.windowEnd < windowEnd) counts.TryRemove(key, out _);
+    }
+}
