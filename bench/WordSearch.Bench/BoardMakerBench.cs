@@ -27,7 +27,7 @@ public class BoardMakerBench
         alphabet = Alphabet.Latin();
         grid = new LetterGrid(16, 17);
         var dictionary = new WordDictionary(alphabet);
-        foreach (var w in BenchWords.forty) dictionary.Add(w);
+        foreach (var w in PlacementRun.fortyWords) dictionary.Add(w);
         words = dictionary.words.ToList();
         blocked = ContentLibrary.Load().blockedWords.For("English").Select(alphabet.CreateWord).ToList();
         random = new GameRandom(2024);

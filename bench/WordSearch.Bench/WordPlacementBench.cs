@@ -24,7 +24,7 @@ public class WordPlacementBench
         var size = board.Split('x').Select(int.Parse).ToArray();
         grid = new LetterGrid(size[0], size[1]);
         var dictionary = new WordDictionary(Alphabet.Latin());
-        foreach (var w in BenchWords.forty) dictionary.Add(w);
+        foreach (var w in PlacementRun.fortyWords) dictionary.Add(w);
         words = dictionary.words.ToList();
         placement = new WordPlacement(new GameRandom(2024));
     }

@@ -10,7 +10,7 @@ public sealed record CommandLine
     public const int usageError = 2;
 
     public const string usage =
-        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--frame-stats] [--debug] [--verbose] [--store-host HOST] [--feedback-address ADDRESS] [--help] [print TOPIC --level N --size S --out FILE.pdf [--paper letter] | import-words FILE | remove-words NAME | check-topics | daily-board YYYY-MM-DD]";
+        "usage: WordSearch [--data-dir DIR] [--seed N] [--window WxH] [--log-answers] [--scores-server URL] [--headless-frames N] [--bench-draw] [--bench-placement [cold]] [--frame-stats] [--check-redraw] [--debug] [--verbose] [--store-host HOST] [--feedback-address ADDRESS] [--version] [--help] [print TOPIC --level N --size S --out FILE.pdf [--paper letter] | import-words FILE | remove-words NAME | check-topics | daily-board YYYY-MM-DD]";
 
     public const string help = usage + """
 
@@ -24,13 +24,19 @@ public sealed record CommandLine
                                 else the "scoresServer" preference, else on this computer only
           --headless-frames N   run N frames without a window, then exit
           --bench-draw          draw a board of 400 cells and 30 lines, print the drawing time per frame, exit
+          --bench-placement [cold]
+                                time making boards of 40 words on the largest board, the first ones and warm ones,
+                                after the start-up's warm-up (or, with cold, without it), print it, exit
           --frame-stats         on closing, log how many frames were drawn and how long a drawn frame took
+          --check-redraw        after each frame that drew only the changed parts, draw the whole window anew and
+                                compare; on closing, log how many frames differed (for tests: it is slow)
           --debug               put controls on the game screen that end the level at once and check its topic
           --verbose             show every line of the log on the console too, not only warnings and errors
           --store-host HOST     the host of the game's store page, which sharing and rating lead to
                                 (default store.quendal.example)
           --feedback-address ADDRESS
                                 where feedback mails go (default feedback@quendal.example)
+          --version             print the game's version and exit
           --help                show this text
 
         Commands (each also spelt as an option, --print TOPIC and so on), which do their work and exit:
@@ -55,6 +61,9 @@ public sealed record CommandLine
     public int? headlessFrames { get; init; }
     public bool benchDraw { get; init; }
     public bool frameStats { get; init; }
+    public bool checkRedraw { get; init; }
+    /// <summary>--bench-placement: true with the start-up's warm-up first, false (cold) without it.</summary>
+    public bool? benchPlacement { get; init; }
     public bool debug { get; init; }
     public bool verbose { get; init; }
     public bool checkTopics { get; init; }
@@ -67,6 +76,7 @@ public sealed record CommandLine
     public string? printOut { get; init; }
     public bool printLetter { get; init; }
     public bool showHelp { get; init; }
+    public bool showVersion { get; init; }
     public string? storeHost { get; init; }
     public string? feedbackAddress { get; init; }
 

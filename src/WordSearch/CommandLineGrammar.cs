@@ -21,10 +21,18 @@ sealed class CommandLineGrammar
     readonly Option<int?> headlessFrames = Valued<int?>("--headless-frames", (name, text) => Integer(name, text, 1));
     readonly Option<bool> benchDraw = Flag("--bench-draw");
     readonly Option<bool> frameStats = Flag("--frame-stats");
+    readonly Option<bool> checkRedraw = Flag("--check-redraw");
+    // a word of its own after it, not a value: --bench-placement alone is the warm run
+    readonly Option<string?> benchPlacement = new("--bench-placement")
+    {
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = result => result.Tokens is [] ? "warm" : Value(result, (name, text) => text == "cold" ? text : throw new CommandLineError($"{name} takes only the word cold, not \"{text}\"")),
+    };
     readonly Option<bool> debug = Flag("--debug");
     readonly Option<bool> verbose = Flag("--verbose");
     readonly Option<string?> storeHost = Valued<string?>("--store-host", (_, text) => Host(text));
     readonly Option<string?> feedbackAddress = Valued<string?>("--feedback-address", (_, text) => MailAddress(text));
+    readonly Option<bool> version = Flag("--version");
     readonly Option<bool> help = Flag("--help", "-h");
 
     readonly Command print = new("print") { Aliases = { "--print" } };
@@ -54,7 +62,7 @@ sealed class CommandLineGrammar
         root.Directives.Clear();
         // a start without a command plays the game: the library asks for an action to accept that
         root.SetAction(_ => { });
-        foreach (var option in new Option[] { dataDir, seed, window, logAnswers, scoresServer, headlessFrames, benchDraw, frameStats, debug, verbose, storeHost, feedbackAddress, help })
+        foreach (var option in new Option[] { dataDir, seed, window, logAnswers, scoresServer, headlessFrames, benchDraw, benchPlacement, frameStats, checkRedraw, debug, verbose, storeHost, feedbackAddress, version, help })
         {
             option.Recursive = true;
             root.Options.Add(option);
@@ -93,11 +101,14 @@ sealed class CommandLineGrammar
             headlessFrames = parsed.GetValue(headlessFrames),
             benchDraw = parsed.GetValue(benchDraw),
             frameStats = parsed.GetValue(frameStats),
+            checkRedraw = parsed.GetValue(checkRedraw),
+            benchPlacement = parsed.GetValue(benchPlacement) is { } run ? run == "warm" : null,
             debug = parsed.GetValue(debug),
             verbose = parsed.GetValue(verbose),
             storeHost = parsed.GetValue(storeHost),
             feedbackAddress = parsed.GetValue(feedbackAddress),
             showHelp = wantsHelp,
+            showVersion = parsed.GetValue(version),
             checkTopics = command == checkTopics,
             dailyBoard = command == dailyBoard ? parsed.GetValue(dailyDate) : null,
             importWords = command == importWords ? parsed.GetValue(importFile) : null,

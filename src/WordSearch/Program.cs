@@ -29,6 +29,11 @@ public static class Program
             Console.WriteLine(CommandLine.help);
             return 0;
         }
+        if (options.showVersion)
+        {
+            Console.WriteLine($"Word Search {AppServices.Version}");
+            return 0;
+        }
 
         Debug.verbose = options.verbose;
         if (options.checkTopics) return CheckTopics();
@@ -43,9 +48,9 @@ public static class Program
         {
             return CommandLine.Refuse(e.Message);
         }
-        // the drawing benchmark keeps nothing in the data folder, so it takes no lock
+        // the benchmarks keep nothing in the data folder, so they take no lock
         DataFolderLock? folderLock = null;
-        if (!options.benchDraw)
+        if (!options.benchDraw && options.benchPlacement is null)
         {
             try
             {
@@ -79,6 +84,11 @@ public static class Program
             wordlists.ImportedWordLists.AddTo(content, dataFolder);
             if (options.importWords is not null || options.removeWords is not null) return WordListCommand(options, content, dataFolder);
             if (options.printTopic is not null) return print.PrintCommand.Run(options, content, dataFolder);
+            if (options.benchPlacement is { } warmed)
+            {
+                PlacementBenchmark.Run(warmed);
+                return 0;
+            }
             var services = new ServicesOptions { ScoresServer = options.scoresServer };
             if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
             if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
@@ -165,8 +175,9 @@ public static class Program
     static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene, IEnumerable<int> icons)
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
+        PlacementWarmUp.Start();
         return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene,
-            options.frameStats ? new FrameStats() : null, icons);
+            options.frameStats ? new FrameStats() : null, icons, options.checkRedraw ? new RedrawCheck() : null);
     }
 
     /// <summary>The topics' icons of every language, which the topic cards show large.</summary>

@@ -47,6 +47,21 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void Version_prints_the_version_the_build_stamped_on_the_game_without_a_display_or_a_data_folder()
+    {
+        string home = Path.Combine(dataDir, "home");
+        var (exitCode, stdout, stderr) = GameExecutable.Run(["--version"],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["HOME"] = home, ["WORDSEARCH_DATA_DIR"] = null });
+        // the number the build wrote into the file, as the package and the system's file properties read it
+        string stamped = System.Diagnostics.FileVersionInfo.GetVersionInfo(GameExecutable.path).ProductVersion!.Split('+')[0];
+        Assert.Equal(0, exitCode);
+        Assert.Equal($"Word Search {stamped}", stdout.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", stamped);
+        Assert.Equal("", stderr);
+        Assert.False(Directory.Exists(home), "--version made a data folder");
+    }
+
+    [Fact]
     public void Headless_frames_run_without_a_window_and_log_ready_in_the_data_folder()
     {
         var (exitCode, _, _) = GameExecutable.Run(["--data-dir", dataDir, "--headless-frames", "3"],
@@ -123,11 +138,9 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_killed_game_leaves_its_data_folder_free_for_the_next_start()
     {
-        var start = GameExecutable.StartInfo(["--data-dir", dataDir, "--headless-frames", "100000000"],
+        using var running = RunningGame.Start(["--data-dir", dataDir, "--headless-frames", "100000000"],
             new Dictionary<string, string?> { ["DISPLAY"] = null });
-        using var game = Process.Start(start)!;
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        var game = running.process;
         string log = Path.Combine(dataDir, "log.txt");
         var waited = Stopwatch.StartNew();
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("ready")) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);

@@ -41,7 +41,7 @@ public static class Debug
     /// <summary>A line for the log: what the game did, for whoever looks into a run afterwards.</summary>
     public static void Log(object? message) => Write(message, toConsole: false);
 
-    /// <summary>A line the player asked for or needs to read: where a file was written, the figures of --frame-stats.</summary>
+    /// <summary>A line the player asked for or needs to read: where a file was written, the figures of --frame-stats and --check-redraw.</summary>
     public static void LogNotice(object? message) => Write(message, toConsole: true);
 
     /// <summary>A line the player should read at once: something did not work as asked, and the game goes on.</summary>

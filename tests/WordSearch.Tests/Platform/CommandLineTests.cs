@@ -52,6 +52,7 @@ public class CommandLineTests
     [InlineData("--feedback-address needs a mail address", "--feedback-address", "no-at-sign")]
     [InlineData("--feedback-address needs a mail address", "--feedback-address", "a b@example.org")]
     [InlineData("--verbose takes no value", "--verbose=1")]
+    [InlineData("--bench-placement takes only the word cold, not \"hot\"", "--bench-placement", "hot")]
     [InlineData("--level goes with print", "--level", "2")]
     [InlineData("--size goes with print", "--seed", "4", "--size", "small")]
     [InlineData("--out goes with print", "check-topics", "--out", "a.pdf")]
@@ -98,6 +99,9 @@ public class CommandLineTests
         { ["daily-board", "2026-02-03"], CommandLine.Default with { dailyBoard = new DateOnly(2026, 2, 3) } },
         { ["--daily-board=2026-02-03", "--seed", "9"], CommandLine.Default with { dailyBoard = new DateOnly(2026, 2, 3), seed = 9 } },
         { ["--data-dir=--odd", "--headless-frames", "2"], CommandLine.Default with { dataDir = "--odd", headlessFrames = 2 } },
+        { ["--bench-placement"], CommandLine.Default with { benchPlacement = true } },
+        { ["--bench-placement", "cold", "--check-redraw"], CommandLine.Default with { benchPlacement = false, checkRedraw = true } },
+        { ["--version", "--verbose"], CommandLine.Default with { showVersion = true, verbose = true } },
         { ["--seed", "1", "--data-dir", "/a", "--seed=2", "--data-dir", "/b"], CommandLine.Default with { seed = 2, dataDir = "/b" } },
         { ["--print", "Animals", "--out", "a.pdf", "--level", "2", "--out", "b.pdf"], CommandLine.Default with { printTopic = "Animals", printLevel = 2, printOut = "b.pdf" } },
     };

@@ -2,10 +2,14 @@ using System.Diagnostics;
 
 namespace quendal.wordsearch.tests.Window;
 
-/// <summary>The game as built next to these tests (the same configuration); tests never build it themselves.</summary>
+/// <summary>The game as built next to these tests (the same configuration); tests never build it themselves.
+/// With WORDSEARCH_GAME naming a program (the installed launcher, /usr/bin/wordsearch), the tests run that instead.</summary>
 public static class GameExecutable
 {
     public static string path => found.Value;
+
+    /// <summary>The program the tests run in place of the build beside them, if any.</summary>
+    static string? installed => Environment.GetEnvironmentVariable("WORDSEARCH_GAME") is { Length: > 0 } program ? program : null;
 
     static readonly Lazy<string> found = new(() =>
     {
@@ -24,14 +28,14 @@ public static class GameExecutable
     /// <summary>A start for the game with these arguments, its output redirected.</summary>
     public static ProcessStartInfo StartInfo(IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(installed ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetDirectoryName(path)!,
+            WorkingDirectory = installed == null ? Path.GetDirectoryName(path)! : Path.GetTempPath(),
         };
-        start.ArgumentList.Add(path);
+        if (installed == null) start.ArgumentList.Add(path);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         if (environment != null)
             foreach (var (name, value) in environment)

@@ -18,7 +18,7 @@ public static class DesktopHost
 
     /// <returns>the process exit code</returns>
     public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
-        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null)
+        FrameStats? stats = null, IEnumerable<int>? sharpIcons = null, RedrawCheck? check = null)
     {
         RaylibWindow window;
         try
@@ -40,25 +40,45 @@ public static class DesktopHost
             // a window wide from the start has the wide canvas before the screens are built
             engine.FitCanvas(window.wide);
             buildScene();
-            RunFrames(window, engine, clock, stats, signals);
+            RunFrames(window, engine, clock, stats, signals, check);
             if (signals.requested) Debug.Log(signals.signalName + " received: the game saves and quits");
             stats?.Report(window);
+            check?.Report();
             engine.Quit();
             Application.preferences.Save();
         }
         return 0;
     }
 
-    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals)
+    /// <summary>Draws what the decision found changed into the kept picture (all of it, some parts, or nothing
+    /// when only the kept picture is to be shown again), then shows it.</summary>
+    static void Draw(RaylibWindow window, DrawDecision decision, RedrawCheck? check)
     {
-        var decision = new DrawDecision();
+        DirtyRegion region = decision.region;
+        if (region.full)
+        {
+            decision.Draw(window.BeginFrame());
+            window.EndFrame();
+        }
+        else
+            foreach (var area in region.rectangles)
+            {
+                decision.Draw(window.BeginFrame(area));
+                window.EndFrame();
+            }
+        check?.After(window, decision);
+        window.Present();
+    }
+
+    static void RunFrames(RaylibWindow window, Engine engine, Stopwatch clock, FrameStats? stats, QuitSignals signals, RedrawCheck? check)
+    {
+        var decision = new DrawDecision(window.renderer);
         bool focused = window.focused, hidden = window.hidden, drawnOnce = false;
-        double frameStart = clock.Elapsed.TotalSeconds;
+        var pacing = new StillPacing();
+        double lastRun = clock.Elapsed.TotalSeconds;
         while (!window.closeRequested && !engine.quitRequested && !signals.requested)
         {
             double now = clock.Elapsed.TotalSeconds;
-            float delta = (float)(now - frameStart);
-            frameStart = now;
             bool windowChanged = window.resized | window.sizeChanged | window.exposed;
             if (window.focused != focused)
             {
@@ -71,17 +91,28 @@ public static class DesktopHost
                 hidden = !hidden;
                 windowChanged = true;
             }
+            if (!pacing.RunsEngine(now, windowChanged || window.InputArrived()))
+            {
+                window.PollInput();
+                Rest(clock, now);
+                continue;
+            }
+            float delta = (float)(now - lastRun);
+            lastRun = now;
             engine.FitCanvas(window.wide);
             engine.Frame(delta);
+            // each press and release of this frame's events gets an engine frame of its own
+            while (window.input.stepsPending) engine.Frame(0f);
             Application.EndFrame();
             PointerShape.Follow(engine.events.hoveredObject);
             stats?.Frame();
             // a hidden window shows nothing; coming back counts as a change of the window
-            if (!hidden && decision.ShouldDraw(engine, now, windowChanged))
+            bool draw = !hidden && decision.ShouldDraw(engine, now, windowChanged || !window.pictureFits, window.mapping.windowWidth, window.mapping.windowHeight);
+            pacing.Ran(now, draw && !decision.region.isEmpty);
+            if (draw)
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
-                decision.Draw(window.BeginFrame());
-                window.EndFrame();
+                Draw(window, decision, check);
                 stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
                 if (!drawnOnce)
                 {
@@ -93,8 +124,14 @@ public static class DesktopHost
                 drawnOnce = true;
             }
             else window.PollInput();
-            double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
-            if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+            Rest(clock, now);
         }
+    }
+
+    /// <summary>Waits out the rest of the frame that started then.</summary>
+    static void Rest(Stopwatch clock, double frameStart)
+    {
+        double rest = frameStart + frameSeconds - clock.Elapsed.TotalSeconds;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 }

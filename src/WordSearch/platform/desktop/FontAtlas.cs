@@ -21,7 +21,7 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
     const int whitePatch = 4;
 
     readonly Dictionary<int, AtlasGlyph>[] faces;
-    byte[]? pixels; // grey and alpha per pixel, until uploaded
+    byte[]? pixels; // the coverage of every pixel, until uploaded
 
     public int width { get; }
     public int height { get; }
@@ -60,8 +60,8 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         var sizes = bitmaps.Select(b => (b.bitmap.width, b.bitmap.height)).Append((whitePatch, whitePatch)).ToArray();
         var places = ShelfPacker.Pack(sizes, padding, out int atlasWidth, out int atlasHeight);
 
-        var pixels = new byte[atlasWidth * atlasHeight * 2];
-        for (int i = 1; i < pixels.Length; i += 2) pixels[i - 1] = 255; // white everywhere, coverage in alpha
+        // one byte a pixel, the coverage: the texture reads it as the alpha of white
+        var pixels = new byte[atlasWidth * atlasHeight];
         var faces = Enum.GetValues<FontFace>().Select(_ => new Dictionary<int, AtlasGlyph>()).ToArray();
         for (int i = 0; i < bitmaps.Count; i++)
         {
@@ -69,7 +69,7 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
             var (x, y) = places[i];
             for (int row = 0; row < bitmap.height; row++)
             for (int col = 0; col < bitmap.width; col++)
-                pixels[((y + row) * atlasWidth + x + col) * 2 + 1] = bitmap.coverage[row * bitmap.width + col];
+                pixels[(y + row) * atlasWidth + x + col] = bitmap.coverage[row * bitmap.width + col];
             int k = baseSize / size; // placement in base-size pixels, whatever size the image has
             faces[(int)face][codepoint] = new AtlasGlyph(x, y, bitmap.width * k, bitmap.height * k, bitmap.offsetX * k, bitmap.offsetY * k,
                 bitmap.advance * k, bitmap.width, bitmap.height);
@@ -77,7 +77,7 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         var (wx, wy) = places[^1];
         for (int row = 0; row < whitePatch; row++)
         for (int col = 0; col < whitePatch; col++)
-            pixels[((wy + row) * atlasWidth + wx + col) * 2 + 1] = 255;
+            pixels[(wy + row) * atlasWidth + wx + col] = 255;
         // sampled well inside the patch, bilinear filtering only ever mixes white with white
         var white = new Rectangle(wx + 1, wy + 1, whitePatch - 2, whitePatch - 2);
         return new FontAtlas(faces, pixels, atlasWidth, atlasHeight, white);
@@ -140,8 +140,9 @@ public sealed unsafe class FontAtlas : IFontMetrics, IDisposable
         if (pixels == null) return;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             var uploaded = Raylib.LoadTextureFromImage(image);
+            CoverageTexture.ReadAsAlpha(uploaded.Id);
             Raylib.GenTextureMipmaps(ref uploaded);
             Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
             texture = uploaded;

@@ -4,7 +4,7 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>--frame-stats: how many frames ran, how many of them were drawn, and how long a drawn frame took from
 /// the start of drawing until it was presented, beside an empty frame (the window cleared and presented) measured
-/// at the end of the same run; and the memory the game holds. Written to the log when the game closes.</summary>
+/// at the end of the same run, and how many drawn frames drew only parts of the window; and the memory the game holds. Written to the log when the game closes.</summary>
 public sealed class FrameStats
 {
     const int emptyFrames = 120;
@@ -32,6 +32,7 @@ public sealed class FrameStats
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             window.BeginFrame();
             window.EndFrame();
+            window.Present();
             empty.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         double emptyMedian = Percentile(empty, 0.5);

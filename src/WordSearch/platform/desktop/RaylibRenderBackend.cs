@@ -10,8 +10,10 @@ namespace quendal.wordsearch.platform.desktop;
 /// their size on screen needs. Shapes sample the white patch of the font atlas, so shapes and text share one
 /// texture and the frame stays one batch unless a clip or a cached layer flushes it. The window has no
 /// multisampling, which would cost a resolve of every pixel in every drawn frame: round shapes carry their own
-/// soft edge, a strip one pixel wide that fades out (<see cref="Fringe"/>).</summary>
-public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDisposable
+/// soft edge, a strip one pixel wide that fades out (<see cref="Fringe"/>).
+/// <para>A frame may draw only a part of the window (<see cref="BeginFrame"/> with an area): everything is
+/// clipped to it, and what lies wholly outside it is not even sent to the batch.</para></summary>
+public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDrawBounds, IDisposable
 {
     const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
 
@@ -24,6 +26,10 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     readonly List<object> forgotten = [];
     readonly Stack<CachedLayer?> openLayers = new(); // null: an inner layer drawn straight into the outer one
     int clipFloor; // clips below this depth belong to the window, not to the open layer
+    int frameClips; // the frame's own clip at the bottom, when it draws a part of the window
+    bool inLayerTexture;
+    // the clips a new clip is cut to and a pop goes back to: inside a layer's texture only the layer's own
+    int lowestClip => inLayerTexture ? clipFloor : 0;
     long frame;
     readonly Vector2[] outline = new Vector2[ShapeOutline.maxPoints];
     readonly Vector2[] inner = new Vector2[ShapeOutline.maxPoints];
@@ -31,16 +37,29 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     Matrix3x2 canvasToWindow = Matrix3x2.Identity;
     CanvasMapping mapping;
     Vector2 whiteUv;
+    RectF? area; // the part of the window this frame draws, in window pixels; null: all of it
+    RenderTexture2D? frameTarget; // what the frame draws into, taken up again after a layer's texture
 
     public FontAtlas fonts => atlas;
 
     /// <summary>How many times a cached layer's picture was made anew, since the window opened.</summary>
     public long layersRedrawn { get; private set; }
 
-    /// <summary>Called by the host after BeginDrawing, with the window's current mapping.</summary>
-    public void BeginFrame(in CanvasMapping windowMapping)
+    /// <summary>Called by the host once it draws into target, with the window's current mapping and the part of
+    /// the window (in pixels) this frame draws, or null for all of it.</summary>
+    public void BeginFrame(in CanvasMapping windowMapping, RenderTexture2D? target = null, RectF? frameArea = null)
     {
         frame++;
+        frameTarget = target;
+        area = frameArea;
+        if (frameArea is { } a)
+        {
+            // the frame's own clip, under every clip of the scene; the scene's pops never reach it
+            var clip = ((int)a.x, (int)a.y, (int)a.width, (int)a.height);
+            clips.Push(clip);
+            Raylib.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+        }
+        frameClips = clips.Count;
         mapping = windowMapping;
         canvasToWindow = windowMapping.canvasToWindow;
         Rectangle white = atlas.whiteRegion;
@@ -53,6 +72,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     public void EndFrame()
     {
         while (openLayers.Count > 0) EndLayer();
+        area = null;
         if (clips.Count > 0)
         {
             clips.Clear();
@@ -79,6 +99,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         }
         if (!layers.TryGetValue(key, out CachedLayer? layer)) layers[key] = layer = new CachedLayer();
         layer.lastUsedFrame = frame;
+        if (Outside(AreaBounds(canvasRect))) return false; // kept as it is, for when it shows again
         if (layer.Matches(canvasRect, mapping.scale, version))
         {
             DrawLayer(layer);
@@ -90,6 +111,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         openLayers.Push(layer);
         if (clips.Count > 0) Raylib.EndScissorMode(); // the window's scissor means nothing inside the texture
         clipFloor = clips.Count;
+        inLayerTexture = true;
         Raylib.BeginTextureMode(layer.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // over a transparent start, colours end up multiplied by their coverage: kept so, they blend right later
@@ -105,8 +127,10 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         if (!openLayers.TryPop(out CachedLayer? layer) || layer == null) return;
         while (clips.Count > clipFloor) clips.Pop(); // clips the layer's content left open
         clipFloor = 0;
+        inLayerTexture = false;
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        if (frameTarget is { } target) Raylib.BeginTextureMode(target);
         canvasToWindow = mapping.canvasToWindow;
         if (clips.TryPeek(out var clip)) Raylib.BeginScissorMode(clip.x, clip.y, clip.width, clip.height);
         layer.valid = true;
@@ -138,7 +162,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     {
         if (!(rect.width > 0 && rect.height > 0) || color.a <= 0) return;
         Matrix3x2 full = world * canvasToWindow;
-        if (!IsFinite(full)) return;
+        if (!IsFinite(full) || Outside(Corners(full, rect, pad: 2))) return;
         float shortSide = MathF.Min(rect.width, rect.height);
         float scale = ScaleOf(full);
         switch (shape)
@@ -332,7 +356,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     {
         if (string.IsNullOrEmpty(text) || !(size > 0) || color.a <= 0) return;
         Matrix3x2 full = world * canvasToWindow;
-        if (!IsFinite(full)) return;
+        if (!IsFinite(full) || Outside(Corners(full, TextBox(rect, text, face, size, align), pad: 2))) return;
         float k = size / FontAtlas.baseSize;
 
         int lineCount = 0;
@@ -374,7 +398,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     {
         if (string.IsNullOrEmpty(glyph) || !(rect.width > 0 && rect.height > 0) || color.a <= 0) return;
         Matrix3x2 full = world * canvasToWindow;
-        if (!IsFinite(full)) return;
+        if (!IsFinite(full) || Outside(Corners(full, rect, pad: 2))) return;
         Rune.DecodeFromUtf16(glyph, out Rune rune, out _);
         AtlasGlyph g = atlas.Glyph(FontFace.Regular, rune.Value);
         if (!g.hasInk) return;
@@ -424,7 +448,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         Vector2 bottomRight = Vector2.Transform(new Vector2(canvasRect.xMax, canvasRect.y), canvasToWindow);
         int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
         int x1 = (int)MathF.Ceiling(bottomRight.X), y1 = (int)MathF.Ceiling(bottomRight.Y);
-        if (clips.Count > clipFloor && clips.TryPeek(out var outer))
+        if (clips.Count > lowestClip && clips.TryPeek(out var outer))
         {
             x0 = Math.Max(x0, outer.x);
             y0 = Math.Max(y0, outer.y);
@@ -439,10 +463,64 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
 
     public void PopClip()
     {
-        if (clips.Count <= clipFloor) return;
+        if (clips.Count <= Math.Max(lowestClip, frameClips)) return;
         clips.Pop();
-        if (clips.Count > clipFloor && clips.TryPeek(out var outer)) Raylib.BeginScissorMode(outer.x, outer.y, outer.width, outer.height);
+        // back to the clip under it: the scene's own, or (outside a layer's texture) the frame's
+        if (clips.Count > lowestClip && clips.TryPeek(out var outer)) Raylib.BeginScissorMode(outer.x, outer.y, outer.width, outer.height);
         else Raylib.EndScissorMode();
+    }
+
+    public RectF ShapeBounds(in Matrix3x2 world, in RectF rect) => Corners(world * mapping.canvasToWindow, rect, pad: 2);
+
+    public RectF TextBounds(in Matrix3x2 world, in RectF rect, string text, FontFace face, float size, TextAlign align) =>
+        Corners(world * mapping.canvasToWindow, TextBox(rect, text, face, size, align), pad: 2);
+
+    public RectF AreaBounds(in RectF canvasRect) => Corners(mapping.canvasToWindow, canvasRect, pad: 1);
+
+    /// <summary>Whether a part of the window lies wholly outside the area this frame draws; never inside a
+    /// layer's texture, which is drawn whole.</summary>
+    bool Outside(in RectF pixels) =>
+        area is { } a && openLayers.Count == 0
+        && (pixels.xMax < a.x || pixels.x > a.xMax || pixels.yMax < a.y || pixels.y > a.yMax);
+
+    /// <summary>The box in local space that a text's ink may reach, laid out as DrawText lays it out: its lines
+    /// where the alignment puts them, widened by a share of the size for glyphs that reach past their advance
+    /// and for accents above capitals, and never smaller than its rectangle.</summary>
+    RectF TextBox(in RectF rect, string text, FontFace face, float size, TextAlign align)
+    {
+        float k = size / FontAtlas.baseSize, widest = 0;
+        int lineCount = 0;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            widest = MathF.Max(widest, atlas.LineAdvance(line, face) * k);
+            lineCount++;
+        }
+        float blockHeight = lineCount * size;
+        float left = align switch
+        {
+            TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => rect.x,
+            TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => rect.xMax - widest,
+            _ => rect.x + (rect.width - widest) / 2f,
+        };
+        float top = align switch
+        {
+            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => rect.yMax,
+            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => rect.y + blockHeight,
+            _ => rect.y + (rect.height + blockHeight) / 2f,
+        };
+        float x0 = MathF.Min(rect.x, left - 0.4f * size), x1 = MathF.Max(rect.xMax, left + widest + 0.4f * size);
+        float y0 = MathF.Min(rect.y, top - blockHeight - 0.5f * size), y1 = MathF.Max(rect.yMax, top + 0.5f * size);
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>The window-pixel box around a local rectangle's four corners through the matrix, widened by pad
+    /// pixels (a shape's soft edge, the rounding to whole pixels).</summary>
+    static RectF Corners(in Matrix3x2 full, in RectF rect, float pad)
+    {
+        Vector2 a = Vector2.Transform(new Vector2(rect.x, rect.y), full), b = Vector2.Transform(new Vector2(rect.xMax, rect.y), full);
+        Vector2 c = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), full), d = Vector2.Transform(new Vector2(rect.x, rect.yMax), full);
+        Vector2 min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectF(min.X - pad, min.Y - pad, max.X - min.X + 2 * pad, max.Y - min.Y + 2 * pad);
     }
 
     /// <summary>The largest stretch the matrix gives a length: pixels per local unit.</summary>

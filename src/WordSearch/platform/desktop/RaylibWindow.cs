@@ -7,7 +7,10 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>The game's window: resizable, not multisampled (round shapes soften their own edges), the portrait
 /// canvas scaled to fit and letterboxed. Owns the fonts, the renderer, the input and the sound device. The host
-/// paces the frames and decides which of them are drawn; the others only read input.</summary>
+/// paces the frames and decides which of them are drawn; the others only read input.
+/// <para>Frames are drawn into a picture of the whole window kept in a texture, and the window shows that
+/// picture: a frame that changes little draws only the parts that changed over what the picture kept, and a
+/// window that lost what it showed gets it back without drawing the scene.</para></summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string title = "Word Search";
@@ -23,6 +26,7 @@ public sealed class RaylibWindow : IDisposable
     public IAudioBackend audio { get; }
     readonly ExposeWatch? exposeWatch;
     public CanvasMapping mapping { get; private set; }
+    RenderTexture2D picture;
 
     /// <summary>What the canvas shows where the scene draws nothing.</summary>
     public Color canvasColor { get; set; } = Color.white;
@@ -86,19 +90,48 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Whether the window's size in pixels differs from the one the last frame was drawn at.</summary>
     public bool sizeChanged => Raylib.GetScreenWidth() != mapping.windowWidth || Raylib.GetScreenHeight() != mapping.windowHeight;
 
+    static readonly KeyboardKey[] everyKey = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    System.Numerics.Vector2 lastPointer = new(float.NaN);
+
+    /// <summary>Whether the last reading of the window's input brought anything: the pointer moved, a button or a
+    /// key pressed, held or let go, the wheel turned. It only looks, so the engine's next frame still reads it all.</summary>
+    public bool InputArrived()
+    {
+        System.Numerics.Vector2 pointer = Raylib.GetMousePosition();
+        bool moved = pointer != lastPointer;
+        lastPointer = pointer;
+        if (moved || Raylib.GetMouseWheelMove() != 0f) return true;
+        for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
+            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button)) return true;
+        foreach (KeyboardKey key in everyKey)
+            if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key)) return true;
+        return false;
+    }
+
     /// <summary>Reads the window's events and input on a frame that is not drawn (drawing reads them itself).</summary>
     public void PollInput() => Raylib.PollInputEvents();
 
-    /// <summary>Starts drawing a frame: the empty canvas, the bars beside it, then the renderer set up for this
-    /// window size. The canvas colour is the clear colour, since filling the whole window once more costs
-    /// more than anything else in a frame when the processor renders.</summary>
-    public RaylibRenderBackend BeginFrame()
+    /// <summary>Whether the kept picture has the window's size (else only a whole frame can be drawn).</summary>
+    public bool pictureFits => picture.Id != 0 && picture.Texture.Width == Raylib.GetScreenWidth() && picture.Texture.Height == Raylib.GetScreenHeight();
+
+    /// <summary>Starts drawing a frame into the kept picture: all of it (area null), or only the area, in window
+    /// pixels, over what the picture holds. The area, or the whole, starts as the empty canvas and the bars beside
+    /// it; the renderer is set up for this window size. Clearing is filling, since filling the whole window
+    /// once more costs more than anything else in a frame when the processor renders.</summary>
+    public RaylibRenderBackend BeginFrame(RectF? area = null)
     {
         mapping = CanvasMapping.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.BeginDrawing();
+        if (!pictureFits)
+        {
+            if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+            picture = Raylib.LoadRenderTexture(Math.Max(1, mapping.windowWidth), Math.Max(1, mapping.windowHeight));
+            area = null;
+        }
+        Raylib.BeginTextureMode(picture);
         var canvas = (Color32)canvasColor;
-        Raylib.ClearBackground(new RlColor(canvas.r, canvas.g, canvas.b, (byte)255));
-        renderer.BeginFrame(mapping);
+        renderer.BeginFrame(mapping, picture, area);
+        if (area is { } part) renderer.FillPixels(part.x, part.y, part.width, part.height, canvasColor with { a = 1f });
+        else Raylib.ClearBackground(new RlColor(canvas.r, canvas.g, canvas.b, (byte)255));
         Color bars = barColor;
         float w = mapping.windowWidth, h = mapping.windowHeight, x = mapping.offsetX, y = mapping.offsetY;
         if (x > 0)
@@ -114,16 +147,48 @@ public sealed class RaylibWindow : IDisposable
         return renderer;
     }
 
-    /// <summary>Shows the frame and reads input; it does not wait, the host paces the frames.</summary>
+    /// <summary>Ends drawing into the kept picture; <see cref="Present"/> shows it.</summary>
     public void EndFrame()
     {
         renderer.EndFrame();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>The kept picture's pixels, RGBA, bottom row first.</summary>
+    public unsafe byte[] ReadPicture()
+    {
+        Image image = Raylib.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Shows the kept picture in the window and reads input; it does not wait, the host paces the frames.
+    /// The picture is copied as it is, without blending: its own transparency means nothing on the screen.</summary>
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        if (picture.Id != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            // the texture holds its bottom row first
+            Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height), System.Numerics.Vector2.Zero, RlColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
         exposeWatch?.Dispose();
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
         (audio as IDisposable)?.Dispose();
         input.Dispose();
         renderer.Dispose();

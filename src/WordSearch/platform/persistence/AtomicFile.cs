@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace quendal.wordsearch.platform.persistence;
@@ -31,8 +30,9 @@ public static class AtomicFile
     static readonly HashSet<string> swept = [];
 
     /// <summary>A fresh temporary name for a write of <paramref name="path"/>: nobody can plant a file there in
-    /// advance.</summary>
-    public static string TempPathFor(string path) => path + TempMarker + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
+    /// advance. A new GUID's 122 bits come from the system's secure random source, as the cryptography library's
+    /// would, without loading that library and OpenSSL (5 MB) into every game.</summary>
+    public static string TempPathFor(string path) => path + TempMarker + Guid.NewGuid().ToString("N");
 
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, utf8.GetBytes(text));
 

@@ -63,6 +63,42 @@ internal sealed class DrawList(bool keepLayers = false) : IRenderBackend
         return true;
     }
 
+    /// <summary>Where this list draws otherwise than the one before: the lists are alike up to where they part and
+    /// from where they meet again; in between, commands that stand at the same place in both and are alike are
+    /// left out when the two stretches are as long, and otherwise every command of both counts. A clip that
+    /// changed counts with its rectangle, which holds all it changed; a layer with its rectangle.</summary>
+    public void AddChanges(DrawList before, IDrawBounds bounds, Action<RectF> changed)
+    {
+        int n = count, m = before.count, start = 0, end = 0;
+        while (start < n && start < m && commands[start].Equals(before.commands[start])) start++;
+        while (end < n - start && end < m - start && commands[n - 1 - end].Equals(before.commands[m - 1 - end])) end++;
+        int now = n - start - end, then = m - start - end;
+        for (int i = 0; i < Math.Max(now, then); i++)
+        {
+            if (now == then && commands[start + i].Equals(before.commands[start + i])) continue;
+            if (i < now) AddBounds(commands[start + i], bounds, changed);
+            if (i < then) AddBounds(before.commands[start + i], bounds, changed);
+        }
+    }
+
+    static void AddBounds(in Command c, IDrawBounds bounds, Action<RectF> changed)
+    {
+        switch (c.kind)
+        {
+            case Kind.Shape or Kind.Glyph:
+                changed(bounds.ShapeBounds(c.world, c.rect));
+                break;
+            case Kind.Text:
+                changed(bounds.TextBounds(c.world, c.rect, c.text!, c.face, c.size, c.align));
+                break;
+            case Kind.Clip or Kind.Layer:
+                changed(bounds.AreaBounds(c.rect));
+                break;
+            case Kind.EndClip:
+                break; // what it ends differs in the commands after it, which count themselves
+        }
+    }
+
     public void PlayInto(IRenderBackend backend)
     {
         for (int i = 0; i < count; i++)

@@ -20,6 +20,9 @@ internal sealed class ScenePicture
         return changed;
     }
 
+    /// <summary>Where the picture last recorded differs from the one before it, in window pixels.</summary>
+    public void AddChanges(IDrawBounds bounds, Action<RectF> changed) => last.AddChanges(current, bounds, changed);
+
     /// <summary>Draws the picture last recorded.</summary>
     public void PlayInto(IRenderBackend backend) => last.PlayInto(backend);
 }
