@@ -129,6 +129,6 @@ public sealed class SaveFileWriter
         // a disk that stays full is said once, not after every find
         if (message is null || message == lastReported) return;
         lastReported = message;
-        Debug.Log("The game could not be saved: " + message);
+        Debug.LogWarning("The game could not be saved: " + message);
     }
 }
