@@ -26,10 +26,12 @@ public partial class GridController
         }
         if (read.Status == FileReadStatus.Unreadable)
         {
-            Debug.LogWarning($"The saved game could not be read ({read.Problem}); it stays where it is");
+            Debug.LogWarning($"The saved game could not be read ({read.Problem}); it stays where it is, and nothing is saved over it or deletes it this run");
+            saveFile.Hold();
             RefuseRestore();
             return;
         }
+        saveFile.Release();
         SavedGame saved;
         try
         {
