@@ -71,6 +71,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "log.txt")), line => line == "ready");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_goes_to_log_txt_and_to_the_console_only_with_verbose(bool verbose)
+    {
+        string[] args = ["--data-dir", dataDir, "--headless-frames", "3", .. verbose ? new[] { "--verbose" } : []];
+        var (exitCode, stdout, stderr) = GameExecutable.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(exitCode == 0, stderr);
+        string[] log = File.ReadAllLines(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("ready", log);
+        Assert.Contains("No score loaded.", log);
+        if (verbose) Assert.All(log, line => Assert.Contains(line, stderr));
+        else Assert.Equal("", stderr + stdout);
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_with_its_own_code()
     {
@@ -122,11 +138,9 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_killed_game_leaves_its_data_folder_free_for_the_next_start()
     {
-        var start = GameExecutable.StartInfo(["--data-dir", dataDir, "--headless-frames", "100000000"],
+        using var running = RunningGame.Start(["--data-dir", dataDir, "--headless-frames", "100000000"],
             new Dictionary<string, string?> { ["DISPLAY"] = null });
-        using var game = Process.Start(start)!;
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        var game = running.process;
         string log = Path.Combine(dataDir, "log.txt");
         var waited = Stopwatch.StartNew();
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("ready")) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);

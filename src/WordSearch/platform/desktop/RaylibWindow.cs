@@ -45,7 +45,7 @@ public sealed class RaylibWindow : IDisposable
     static IAudioBackend OpenSound()
     {
         if (SoundCard.Present()) return new RaylibAudio();
-        Debug.Log("no sound card found: the game plays without sound");
+        Debug.LogWarning("no sound card found: the game plays without sound");
         return new SilentAudio();
     }
 
@@ -184,8 +184,6 @@ public sealed class RaylibWindow : IDisposable
         }
         Raylib.EndDrawing();
     }
-
-    static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
     public void Dispose()
     {
