@@ -65,9 +65,9 @@ public class LevelMapTests : IDisposable
             game = game.Restart(contentFolder: content);
             Assert.Equal(("★★☆ ★☆☆ ☆☆☆", "2/3 solved"), (Marks(Card(game, "Fruit")), Card(game, "Fruit").doneText!.text));
             Assert.Equal(("☆☆☆ ☆☆☆", "0/2 solved"), (Marks(Card(game, "Trees")), Card(game, "Trees").doneText!.text));
-            // the daily board has no levels to mark
+            // the daily board has no levels to mark or to count (its map control opens the calendar)
             Assert.All(game.game.dailyTile!.levelMarks, m => Assert.False(m.gameObject.activeSelf));
-            Assert.False(game.game.dailyTile.mapButton!.gameObject.activeSelf);
+            Assert.False(game.game.dailyTile.doneText!.gameObject.activeSelf);
         }
         finally
         {
