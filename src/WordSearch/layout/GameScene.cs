@@ -115,6 +115,7 @@ public sealed class GameScene
         game.settings = parts.settings;
         parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
         parts.tabletKeys.gameController = game;
+        game.gameObject.AddComponent<FullScreenKey>();
         parts.tabletKeys.scorePanel = parts.grid.scorePanel;
         parts.tabletKeys.adCard = parts.adCard;
         parts.tabletKeys.freeHints = parts.freeHints;

@@ -128,6 +128,18 @@ public sealed class GameWindow : IDisposable
         RefreshGeometry();
     }
 
+    /// <summary>Moves the window as a player dragging its title bar would (anywhere, even off the screen), and
+    /// waits until it stands there.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        Xdotool("windowmove", windowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        WaitUntil(() =>
+        {
+            RefreshGeometry();
+            return (geometry.x, geometry.y) == (x, y);
+        }, $"the window moved to {x},{y}");
+    }
+
     /// <summary>A canvas position (units, y up) as a screen pixel, through the window's letterbox.</summary>
     public (int x, int y) ToScreen(Vector2 canvas)
     {

@@ -58,7 +58,9 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
         {
             var key = (KeyboardKey)Raylib.GetKeyPressed();
             if (key == KeyboardKey.Null) break;
-            keys = keys.With(GameKey(key));
+            KeyCode game = GameKey(key, altHeld: Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+            keys = keys.With(game);
+            if (game == KeyCode.FullScreen) continue;
             if (key == KeyboardKey.Backspace) typed.Append('\b');
             else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter) typed.Append('\n');
         }
@@ -73,7 +75,7 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
     KeySet Keys()
     {
         foreach (var key in repeating)
-            if (Raylib.IsKeyPressedRepeat(key)) keys = keys.With(GameKey(key));
+            if (Raylib.IsKeyPressedRepeat(key)) keys = keys.With(GameKey(key, altHeld: false));
         if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) keys = keys.With(KeyCode.LeftShift);
         return keys;
     }
@@ -84,9 +86,12 @@ public sealed class RaylibInput(Func<CanvasMapping> mapping) : IInputSource, IDi
         KeyboardKey.Kp4, KeyboardKey.Kp6, KeyboardKey.Kp7, KeyboardKey.Kp9, KeyboardKey.Kp1, KeyboardKey.Kp3, KeyboardKey.Tab,
     ];
 
-    /// <summary>The game's name of a window key; the keypad's digits move as the arrows and diagonals do.</summary>
-    static KeyCode GameKey(KeyboardKey key) => key switch
+    /// <summary>The game's name of a window key; the keypad's digits move as the arrows and diagonals do, and
+    /// Enter with Alt held is the full-screen key (no Enter for the game).</summary>
+    internal static KeyCode GameKey(KeyboardKey key, bool altHeld) => key switch
     {
+        KeyboardKey.F11 => KeyCode.FullScreen,
+        KeyboardKey.Enter or KeyboardKey.KpEnter when altHeld => KeyCode.FullScreen,
         KeyboardKey.Up or KeyboardKey.Kp8 => KeyCode.UpArrow,
         KeyboardKey.Down or KeyboardKey.Kp2 => KeyCode.DownArrow,
         KeyboardKey.Left or KeyboardKey.Kp4 => KeyCode.LeftArrow,
