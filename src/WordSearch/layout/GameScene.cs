@@ -80,6 +80,8 @@ public sealed class GameScene
         NoticeBuilder.Build(parts, root.transform);
         FocusRingBuilder.Build(root.transform);
         WideArrangementBuilder.Build(parts, root.transform, wideBackdrop);
+        // over every screen, and standing still when they slide or turn
+        TooltipBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 
