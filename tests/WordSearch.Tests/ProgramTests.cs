@@ -122,11 +122,9 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_killed_game_leaves_its_data_folder_free_for_the_next_start()
     {
-        var start = GameExecutable.StartInfo(["--data-dir", dataDir, "--headless-frames", "100000000"],
+        using var running = RunningGame.Start(["--data-dir", dataDir, "--headless-frames", "100000000"],
             new Dictionary<string, string?> { ["DISPLAY"] = null });
-        using var game = Process.Start(start)!;
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        var game = running.process;
         string log = Path.Combine(dataDir, "log.txt");
         var waited = Stopwatch.StartNew();
         while (!(File.Exists(log) && File.ReadAllText(log).Contains("ready")) && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);

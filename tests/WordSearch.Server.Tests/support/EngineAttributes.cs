@@ -23,7 +23,10 @@ public sealed class OnPostgresAttribute : DataAttribute
         if (TestPostgres.WhyNotAvailable is string reason) Skip = reason;
     }
 
-    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engines.Postgres]];
+    /// <summary>The row's engine; a skipped row carries its reason there too, in short, since the test run names
+    /// rows by their data (cut at 50 characters) and leaves the reasons out.</summary>
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        [[Skip is null ? Engines.Postgres : $"{Engines.Postgres}: skipped, {TestPostgres.WhyNotInShort}"]];
 }
 
 /// <summary>PostgreSQL and nginx both there, for the tests of several instances behind a balancer.</summary>

@@ -16,6 +16,11 @@ static class TestPostgres
     /// <summary>Null when PostgreSQL is reachable, else the reason the cases skip.</summary>
     public static string? WhyNotAvailable => whyNot.Value;
 
+    /// <summary>The reason in a few words, short enough for the test run to show whole in a row's name.</summary>
+    public static string? WhyNotInShort => WhyNotAvailable is null ? null
+        : string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(EnvironmentVariable)) ? EnvironmentVariable + " unset"
+        : "its server does not answer";
+
     static string? Probe()
     {
         string? connection = Environment.GetEnvironmentVariable(EnvironmentVariable);

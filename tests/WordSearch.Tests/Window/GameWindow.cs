@@ -29,7 +29,7 @@ public sealed class GameWindow : IDisposable
         this.ownsDataDir = ownsDataDir;
         // a data folder used before already holds the ready line of that run
         readyBefore = ReadyLines();
-        process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args]))!;
+        process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args], onTestDisplay))!;
         process.OutputDataReceived += (_, e) => Remember(e.Data);
         process.ErrorDataReceived += (_, e) => Remember(e.Data);
         process.BeginOutputReadLine();
@@ -174,13 +174,11 @@ public sealed class GameWindow : IDisposable
 
     public void Release() => Xdotool("mouseup", "1");
 
-    /// <summary>A click held for 120 ms: the game sees only the last button state of each frame, so a press and
-    /// release inside one frame would be lost; a frame or two stretched by a busy machine must not lose it either.</summary>
+    /// <summary>A click as a person's quick tap gives it: the press and the release at once (xdotool click).</summary>
     public void Click(Vector2 canvas)
     {
-        Press(canvas);
-        Thread.Sleep(120);
-        Release();
+        MoveTo(canvas);
+        Xdotool("click", "1");
     }
 
     /// <summary>Turns the wheel towards the user (what lies below comes into view) over a canvas position.</summary>
@@ -192,23 +190,6 @@ public sealed class GameWindow : IDisposable
             Xdotool("click", "5");
             Thread.Sleep(30);
         }
-    }
-
-    /// <summary>Clicks until the condition holds, a few times at most: a machine busy enough to starve the game of
-    /// frames for longer than the button is held makes the game see the press and the release as one state.</summary>
-    public void ClickUntil(Vector2 canvas, Func<bool> done, string what)
-    {
-        for (int attempt = 0; attempt < 5; attempt++)
-        {
-            Click(canvas);
-            var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(3))
-            {
-                if (done()) return;
-                Thread.Sleep(50);
-            }
-        }
-        throw Failure($"five clicks never brought {what}");
     }
 
     /// <summary>The preferences file as the game last wrote it, or "" before it has.</summary>
@@ -228,40 +209,54 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Presses at from, moves to to in steps a frame or so apart, and lets go there.</summary>
+    /// <summary>How long a person rests between one gesture and the next, and holds a press before moving.</summary>
+    public static readonly TimeSpan humanPause = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Presses at from, moves to to in steps a frame or so apart, and lets go there, as a person drags:
+    /// a moment's rest after the press and before the release.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 12)
     {
         Press(from);
-        // held in place as long as a click, so a game starved of a frame or two still sees the press where it began
-        Thread.Sleep(120);
+        Thread.Sleep(humanPause);
         for (int i = 1; i <= steps; i++)
         {
             var (x, y) = ToScreen(Vector2.Lerp(from, to, i / (float)steps));
             Move(x, y);
             Thread.Sleep(20);
         }
-        Thread.Sleep(120);
+        Thread.Sleep(humanPause);
         Release();
     }
 
-    /// <summary>Escape held for 50 ms, like a click. The key goes to the window under the pointer, so the pointer
-    /// is put over the window first, at a canvas point of the caller's.</summary>
-    public void PressEscape(Vector2 pointerAt)
+    /// <summary>Clicks at each place in turn, all in one command, as fast as the display takes them: several
+    /// clicks may come inside one frame of the game.</summary>
+    public void ClicksAtOnce(IEnumerable<Vector2> places) =>
+        Xdotool([.. places.SelectMany(p => (string[])[.. MoveArgs(p), "click", "1"])]);
+
+    /// <summary>Drags from each start to its end in turn, all in one command with no rest at all: the release of
+    /// one and the press of the next may come inside one frame of the game.</summary>
+    public void DragsAtOnce(IEnumerable<(Vector2 from, Vector2 to)> drags, int steps = 4) =>
+        Xdotool([.. drags.SelectMany(d => (string[])[
+            .. MoveArgs(d.from), "mousedown", "1",
+            .. Enumerable.Range(1, steps).SelectMany(i => MoveArgs(Vector2.Lerp(d.from, d.to, i / (float)steps))),
+            "mouseup", "1"])]);
+
+    string[] MoveArgs(Vector2 canvas)
     {
-        MoveTo(pointerAt);
-        Xdotool("keydown", "Escape");
-        Thread.Sleep(50);
-        Xdotool("keyup", "Escape");
+        var (x, y) = ToScreen(canvas);
+        return ["mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>A key (an X key name such as Right, KP_9 or space) held for 50 ms, with the pointer over the
-    /// window at a canvas point of the caller's so the key goes to it.</summary>
+    /// <summary>Escape tapped at once (xdotool key). The key goes to the window under the pointer, so the pointer
+    /// is put over the window first, at a canvas point of the caller's.</summary>
+    public void PressEscape(Vector2 pointerAt) => PressKey("Escape", pointerAt);
+
+    /// <summary>A key (an X key name such as Right, KP_9, space or shift+Tab) tapped at once (xdotool key), with
+    /// the pointer over the window at a canvas point of the caller's so the key goes to it.</summary>
     public void PressKey(string key, Vector2 pointerAt)
     {
         MoveTo(pointerAt);
-        Xdotool("keydown", key);
-        Thread.Sleep(50);
-        Xdotool("keyup", key);
+        Xdotool("key", key);
     }
 
     public Screenshot Screenshot()
@@ -358,17 +353,23 @@ public sealed class GameWindow : IDisposable
     /// <summary>Waits, with the usual limit, until the condition holds.</summary>
     public void WaitUntil(Func<bool> condition, string what) => WaitFor(condition, commandLimit, what);
 
-    void WaitFor(Func<bool> condition, TimeSpan limit, string what)
+    /// <summary>Waits, with the usual limit, until the condition holds; a failure says what was seen instead.</summary>
+    public void WaitUntil(Func<bool> condition, string what, Func<string> seen) => WaitFor(condition, commandLimit, what, seen);
+
+    void WaitFor(Func<bool> condition, TimeSpan limit, string what, Func<string>? seen = null)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
             if (process.HasExited)
                 throw new InvalidOperationException($"the game ended (exit code {process.ExitCode}) before {what}; output:\n{consoleOutput}");
-            if (watch.Elapsed > limit) throw Failure($"no {what} after {limit.TotalSeconds} s");
+            if (watch.Elapsed > limit) throw Failure($"no {what} after {limit.TotalSeconds} s" + (seen is null ? "" : $" (seen: {seen()})"));
             Thread.Sleep(50);
         }
     }
+
+    /// <summary>The game, xdotool and import all work on the display given for the tests.</summary>
+    static readonly Dictionary<string, string?> onTestDisplay = new() { ["DISPLAY"] = TestDisplay.name };
 
     static string Xdotool(params string[] args) => System.Text.Encoding.UTF8.GetString(RunBytes("xdotool", args));
 
@@ -376,6 +377,7 @@ public sealed class GameWindow : IDisposable
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (string arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = TestDisplay.name;
         using var tool = Process.Start(start)!;
         var stderr = tool.StandardError.ReadToEndAsync();
         using var bytes = new MemoryStream();

@@ -28,7 +28,8 @@ public class RedrawWindowTests
         game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
         // the menu stands still with its banner for a while: its banner's steps are drawn as parts too
         Thread.Sleep(1500);
-        game.ClickUntil(firstTopic, () => game.log.Contains("\nanswer ", StringComparison.Ordinal), "the level's answers in log.txt");
+        game.Click(firstTopic);
+        game.WaitUntil(() => game.log.Contains("\nanswer ", StringComparison.Ordinal), "the level's answers in log.txt");
         game.WaitForStillScreen("the board");
         var answer = Regex.Match(game.log, @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)");
         int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);

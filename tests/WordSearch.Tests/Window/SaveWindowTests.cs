@@ -53,14 +53,9 @@ public class SaveWindowTests
                 int Group(int i) => int.Parse(answer.Groups[i].Value, CultureInfo.InvariantCulture);
                 game.Drag(CellCentre(Group(2), Group(3)), CellCentre(Group(4), Group(5)));
             }
-            try
-            {
-                game.WaitUntil(() => FoundInFile(saveFile) == 2, "two found words in the save file");
-            }
-            catch (TimeoutException)
-            {
-                Assert.Fail($"{answers[0].Value}, {answers[1].Value}: the save file holds {(File.Exists(saveFile) ? File.ReadAllText(saveFile) : "nothing")}");
-            }
+            var words = answers.Select(a => a.Groups[1].Value).ToList();
+            game.WaitUntil(() => NotSaved(saveFile, words).Count == 0, $"{string.Join(" and ", words)} among the found words of save_data.json",
+                () => "not saved: " + string.Join(", ", NotSaved(saveFile, words)));
             // the found word's note over the board fades first
             Thread.Sleep(2500);
             before = game.WaitForStillScreen("the board with its two finds");
@@ -74,9 +69,23 @@ public class SaveWindowTests
         again.Click(continueButton);
         again.WaitUntil(() => again.log.Contains("The saved game is restored: ", StringComparison.Ordinal), "the restore");
         Assert.Matches(@"The saved game is restored: [^\n]*, 2 of \d+ words found", again.log);
-        var after = again.WaitForScreen(s => Alike(again, before, s) > 0.995, "the same board, lines and letters as before the end");
-        Assert.True(Alike(again, before, after) > 0.995);
+        again.WaitForScreen(s => Alike(again, before, s) > 0.995, "the same board, lines and letters as before the end");
         Assert.Equal(0, again.Close());
+    }
+
+    /// <summary>The words not (yet) among the found words of the save file.</summary>
+    static List<string> NotSaved(string path, List<string> words)
+    {
+        var found = new HashSet<string>();
+        try
+        {
+            foreach (var w in JsonNode.Parse(File.ReadAllText(path))?["foundwords"]?.AsArray() ?? []) found.Add(w?.GetValue<string>() ?? "");
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException)
+        {
+            // not written yet, or caught halfway: nothing found so far
+        }
+        return words.Where(w => !found.Contains(w)).ToList();
     }
 
     static int FoundInFile(string path)

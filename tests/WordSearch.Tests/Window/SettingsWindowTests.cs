@@ -39,8 +39,10 @@ public class SettingsWindowTests
             OpenSettings(game);
             game.WaitForScreen(s => HeadingReads(game, s, "Puzzle Size"), "the English heading of the board sizes");
 
-            game.ClickUntil(themeToggle, () => game.preferences.Contains("\"lightToggle\":0"), "the dark theme stored");
-            game.ClickUntil(germanChoice, () => game.preferences.Contains("\"language\":\"German\""), "German stored");
+            game.Click(themeToggle);
+            game.WaitUntil(() => game.preferences.Contains("\"lightToggle\":0"), "the dark theme stored in prefs.json");
+            game.Click(germanChoice);
+            game.WaitUntil(() => game.preferences.Contains("\"language\":\"German\""), "German stored in prefs.json");
             game.WaitForScreen(s => HeadingReads(game, s, "Spielfeldgröße"), "the German heading of the board sizes");
 
             // share, at the foot of the page: the window's clipboard takes the text and gives it back

@@ -27,7 +27,8 @@ public class WideWindowTests
         using var game = GameWindow.Start("--seed", "11", "--log-answers");
         var (mx, my) = game.ToScreen(menuBackground);
         game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
-        game.ClickUntil(firstTopic, () => game.log.Contains("answer "), "a level");
+        game.Click(firstTopic);
+        game.WaitUntil(() => game.log.Contains("answer "), "a level's answers in log.txt");
         game.WaitForStillScreen("the board");
         var answers = game.log.Split('\n').Select(l => answerLine.Match(l.TrimEnd('\r'))).Where(m => m.Success).ToList();
         Assert.True(answers.Count >= 2, "the level wrote where its words are hidden:\n" + game.log);

@@ -140,7 +140,12 @@ public class WindowTests
         Screenshot shot = game.WaitForScreen(s => s.IsNear(lx, ly, Constants.backBlue) && s.IsNear(rx, ry, Constants.backBlue)
             && s.IsNear(g.x + 450, g.y + 20, RaylibWindow.barColor) && s.IsNear(g.x + 450, g.y + 680, RaylibWindow.barColor),
             "the menu drawn at the new size");
-        Assert.True(shot.IsNear(rx, ry, Constants.backBlue), $"right of the menu is {shot.Pixel(rx, ry)}");
+        // the bars run the whole width, about 97 pixels tall, and the canvas begins and ends where they stop
+        foreach (int y in new[] { 5, 90, 610, 695 })
+            foreach (int x in new[] { 5, 450, 895 })
+                Assert.True(shot.IsNear(g.x + x, g.y + y, RaylibWindow.barColor), $"the bar at ({x}, {y}) is {shot.Pixel(g.x + x, g.y + y)}");
+        Assert.False(shot.IsNear(g.x + 5, g.y + 105, RaylibWindow.barColor), "the canvas begins below the upper bar");
+        Assert.False(shot.IsNear(g.x + 5, g.y + 595, RaylibWindow.barColor), "the canvas ends above the lower bar");
 
         Assert.Equal(0, game.Close());
     }
@@ -189,6 +194,9 @@ public class WindowTests
     static readonly Vector2 firstScoreLowerLeft = new(700, 1920 - 420);
     static readonly Vector2 totalLowerLeft = new(540, 1920 - 740), totalUpperRight = new(1040, 1920 - 610);
     static readonly platform.Color32 white = new(255, 255, 255);
+    // the banner's strip under the tab row, left of its text
+    static readonly Vector2 bannerStrip = new(600, 124);
+    static readonly platform.Color32 bannerGrey = new(240, 240, 240);
 
     [DisplayFact]
     public void A_finished_level_shows_its_score_on_the_top_list_and_the_profile()
@@ -197,6 +205,9 @@ public class WindowTests
         var (mx, my) = game.ToScreen(menuBackground);
         var menu = game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
         var (cx, cy) = game.ToScreen(firstTopic);
+        // the tab row takes no clicks until the menu has its banner, a second or two after the first frame
+        var (bx, by) = game.ToScreen(bannerStrip);
+        game.WaitForScreen(s => s.IsNear(bx, by, bannerGrey), "the menu's banner");
         game.Click(MenuTab(2));
         Settled(game);
         var zero = game.WaitForScreen(s => InkWidth(game, s, totalLowerLeft, totalUpperRight, white) > 0, "the profile's total of 0");
@@ -204,7 +215,9 @@ public class WindowTests
         game.Click(MenuTab(1));
         Settled(game);
         var (rx, ry) = game.ToScreen(firstRowLowerLeft + new Vector2(8, 22));
-        Assert.False(game.Screenshot().IsNear(rx, ry, Constants.goldYellow), "nobody is on the top list yet");
+        // the top list, not the profile left on view by a lost click: no total there, and no row in gold
+        game.WaitForScreen(s => InkWidth(game, s, totalLowerLeft, totalUpperRight, white) == 0 && !s.IsNear(rx, ry, Constants.goldYellow),
+            "the top list with nobody on it yet");
 
         game.Click(MenuTab(0));
         game.WaitForScreen(s => s.Pixel(cx, cy) == menu.Pixel(cx, cy), "the topic cards back");

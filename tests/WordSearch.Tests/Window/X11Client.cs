@@ -8,7 +8,7 @@ public static partial class X11Client
 {
     public static void RequestClose(ulong window)
     {
-        IntPtr display = XOpenDisplay(null);
+        IntPtr display = XOpenDisplay(TestDisplay.name);
         if (display == IntPtr.Zero) throw new InvalidOperationException("cannot open the display");
         try
         {

@@ -91,4 +91,60 @@ public class PuzzlePdfTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("no topic is named \"Nothing\"", problem);
     }
+
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("German", true)]
+    public void The_answer_key_page_marks_each_word_with_its_line_and_the_puzzle_page_marks_none(string languageName, bool letterPaper)
+    {
+        var content = ContentLibrary.Load(RepoPaths.contentFolder);
+        var language = content.Language(languageName)!;
+        var level = language.gameTopics[0].levels[0];
+        var puzzle = PrintedPuzzle.Make(level.levelName, level, Alphabet.ForLanguage(languageName), [], Constants.gameDifficulty.hard, new GameRandom(3));
+        string pdf = Path.Combine(folder.path, "puzzle.pdf");
+        PuzzlePdf.Write(puzzle, pdf, letterPaper);
+        // one pixel to a point
+        Tool("pdftoppm", "-r", "72", pdf, Path.Combine(folder.path, "page"));
+        var pages = Directory.GetFiles(folder.path, "page*.ppm").Order(StringComparer.Ordinal).Select(f => Screenshot.FromPpm(File.ReadAllBytes(f))).ToArray();
+        Assert.Equal(2, pages.Length);
+
+        // the board is where the puzzle page's frame runs across most of the page
+        var (left, top, right, bottom) = Frame(pages[0]);
+        double cellWidth = (right - left) / (double)puzzle.letters.width, cellHeight = (bottom - top) / (double)puzzle.letters.height;
+        (double x, double y) Centre(GridPoint p) => (left + (p.x + 0.5) * cellWidth, top + (puzzle.letters.height - 1 - p.y + 0.5) * cellHeight);
+
+        // the line is sampled inside each cell of the word, off its letter and off the grid's lines
+        var unmarked = new List<string>();
+        foreach (var line in puzzle.lines)
+            for (int i = 0; i < line.length - 1; i++)
+            {
+                var (ax, ay) = Centre(line.start + line.direction * i);
+                var (bx, by) = Centre(line.start + line.direction * (i + 1));
+                int x = (int)Math.Round(ax + (bx - ax) * 0.38), y = (int)Math.Round(ay + (by - ay) * 0.38);
+                if (!Orange(pages[1], x, y)) unmarked.Add($"the word from ({line.start.x},{line.start.y}) after its letter {i + 1}");
+                Assert.False(Orange(pages[0], x, y), $"the puzzle page shows a line at ({x}, {y})");
+            }
+        Assert.True(unmarked.Count == 0, "the answer key shows no line over " + string.Join(", ", unmarked));
+    }
+
+    /// <summary>The outer box of the longest dark lines of a page, across and down.</summary>
+    static (int left, int top, int right, int bottom) Frame(Screenshot page)
+    {
+        bool Dark(int x, int y) => page.Pixel(x, y) is var p && p.r < 150 && p.g < 150 && p.b < 150;
+        int Run(int length, Func<int, bool> dark)
+        {
+            int best = 0, run = 0;
+            for (int i = 0; i < length; i++) best = Math.Max(best, run = dark(i) ? run + 1 : 0);
+            return best;
+        }
+        var rows = Enumerable.Range(0, page.height).Where(y => Run(page.width, x => Dark(x, y)) > page.width / 4).ToList();
+        var columns = Enumerable.Range(0, page.width).Where(x => Run(page.height, y => Dark(x, y)) > page.height / 4).ToList();
+        Assert.True(rows.Count > 0 && columns.Count > 0, "no board frame on the puzzle page");
+        return (columns.Min(), rows.Min(), columns.Max(), rows.Max());
+    }
+
+    /// <summary>The key's translucent orange, over the paper, somewhere in the 3 × 3 pixels around a point.</summary>
+    static bool Orange(Screenshot page, int x, int y) =>
+        Enumerable.Range(-1, 3).Any(dy => Enumerable.Range(-1, 3).Any(dx =>
+            page.Pixel(x + dx, y + dy) is var p && p.r > 220 && p.b < 200 && p.r - p.b > 50 && p.g > p.b));
 }

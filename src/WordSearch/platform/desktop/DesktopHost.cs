@@ -104,6 +104,8 @@ public static class DesktopHost
             lastRun = now;
             engine.FitCanvas(window.wide);
             engine.Frame(delta);
+            // each press and release of this frame's events gets an engine frame of its own
+            while (window.input.stepsPending) engine.Frame(0f);
             Application.EndFrame();
             PointerShape.Follow(engine.events.hoveredObject);
             stats?.Frame();
