@@ -73,6 +73,10 @@ public sealed class WSGameLanguage
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
     public string settings_rateLabel { get; set; } = "";
+    /// <summary>The settings page's control that shows the how-to-play card again, and the card's texts.</summary>
+    public string settings_howToPlayLabel { get; set; } = "";
+    public string howToPlay_title { get; set; } = "";
+    public string howToPlay_text { get; set; } = "";
     /// <summary>The settings page's import of a player's word list: heading, hint under the path field, button.</summary>
     public string settings_wordListLabel { get; set; } = "";
     public string settings_wordListHint { get; set; } = "";

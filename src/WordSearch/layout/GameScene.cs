@@ -77,6 +77,7 @@ public sealed class GameScene
         HouseAdsBuilder.Build(parts, root.transform);
         FilesNoticeBuilder.Build(parts, root.transform);
         parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
+        parts.howToPlay = HowToPlayBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
         FocusRingBuilder.Build(root.transform);
         WideArrangementBuilder.Build(parts, root.transform, wideBackdrop);
@@ -121,6 +122,7 @@ public sealed class GameScene
         parts.tabletKeys.scorePanel = parts.grid.scorePanel;
         parts.tabletKeys.adCard = parts.adCard;
         parts.tabletKeys.freeHints = parts.freeHints;
+        parts.tabletKeys.howToPlay = parts.howToPlay;
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;

@@ -174,6 +174,10 @@ static class SettingsPageBuilder
         for (int i = 0; i < actions.Length; i++)
             actions[i].text(TextButton(actions[i].name, content, side + i * (fontWidth + Style.gap), y, fontWidth, toggleHeight, Style.badge,
                 actions[i].act, Style.bodySize, Style.badgeText));
+        y += toggleHeight + Style.gap;
+        // the card is made after this page, so the control finds it when pressed
+        gameSettings.settings_howToPlay = TextButton("HowToPlayButton", content, side, y, Style.screenWidth - 2f * side, toggleHeight, Style.shade,
+            () => parts.howToPlay.Show(), Style.bodySize);
         return y + toggleHeight;
     }
 }
