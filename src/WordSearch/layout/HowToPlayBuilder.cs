@@ -17,7 +17,8 @@ static class HowToPlayBuilder
         var keeper = Fill("HowToPlay", parent);
         var card = keeper.gameObject.AddComponent<HowToPlayCard>();
         card.gameSettings = parts.gameSettings;
-        var panel = Fill("Panel", keeper);
+        // a tap area, not a control: it does not shrink when pressed
+        var panel = Fill("Backdrop", keeper);
         Paint(panel, Style.dim);
         Clickable(panel, card.Dismiss, shrinks: false);
         var box = Box("Card", panel, (Style.screenWidth - cardWidth) / 2f, (Style.screenHeight - cardHeight) / 2f, cardWidth, cardHeight);
