@@ -22,9 +22,7 @@ public static class Program
         }
         catch (CommandLineError e)
         {
-            Console.Error.WriteLine($"WordSearch: {e.Message}");
-            Console.Error.WriteLine(CommandLine.usage);
-            return 2;
+            return CommandLine.Refuse(e.Message);
         }
         if (options.showHelp)
         {
@@ -37,6 +35,7 @@ public static class Program
             return 0;
         }
 
+        Debug.verbose = options.verbose;
         if (options.checkTopics) return CheckTopics();
         if (options.dailyBoard is { } day) return PrintDailyBoard(day);
 
@@ -47,9 +46,7 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine($"WordSearch: {e.Message}");
-            Console.Error.WriteLine(CommandLine.usage);
-            return 2;
+            return CommandLine.Refuse(e.Message);
         }
         // the benchmarks keep nothing in the data folder, so they take no lock
         DataFolderLock? folderLock = null;
@@ -81,7 +78,7 @@ public static class Program
             }
             catch (ContentLoadException e)
             {
-                Debug.Log($"Word Search cannot start: a content file beside the game is damaged.\n{e.Message}");
+                Debug.LogError($"Word Search cannot start: a content file beside the game is damaged.\n{e.Message}");
                 return 1;
             }
             wordlists.ImportedWordLists.AddTo(content, dataFolder);
@@ -197,7 +194,7 @@ public static class Program
         }
         catch (StartupProblem problem)
         {
-            Debug.Log(problem.Message);
+            Debug.LogError(problem.Message);
             return 1;
         }
     }

@@ -71,6 +71,22 @@ public sealed class ProgramTests : IDisposable
         Assert.Single(File.ReadAllLines(Path.Combine(dataDir, "log.txt")), line => line == "ready");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_goes_to_log_txt_and_to_the_console_only_with_verbose(bool verbose)
+    {
+        string[] args = ["--data-dir", dataDir, "--headless-frames", "3", .. verbose ? new[] { "--verbose" } : []];
+        var (exitCode, stdout, stderr) = GameExecutable.Run(args, new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(exitCode == 0, stderr);
+        string[] log = File.ReadAllLines(Path.Combine(dataDir, "log.txt"));
+        Assert.Contains("ready", log);
+        Assert.Contains("No score loaded.", log);
+        if (verbose) Assert.All(log, line => Assert.Contains(line, stderr));
+        else Assert.Equal("", stderr + stdout);
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_with_its_own_code()
     {

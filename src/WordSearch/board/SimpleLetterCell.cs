@@ -49,7 +49,7 @@ public class SimpleLetterCell : ImageTextCell
             if (letterFont is null)
             {
                 if (letterText is { } t) letterFont = t.font;
-                else Debug.Log("Cannot retreive letterFont component from SimpleLetterCell.");
+                else Debug.LogError("Cannot retreive letterFont component from SimpleLetterCell.");
             }
             return letterFont;
         }
@@ -64,7 +64,7 @@ public class SimpleLetterCell : ImageTextCell
     GameObject? FindChild(string childName, string error)
     {
         var child = transform.Find(childName);
-        if (child is null) Debug.Log(error);
+        if (child is null) Debug.LogError(error);
         return child?.gameObject;
     }
 }

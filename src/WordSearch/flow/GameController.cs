@@ -59,6 +59,7 @@ public partial class GameController : Component
         gridController.currentGameMode = settings.gameMode;
         gridController.resetVariables();
         populateTopicPanel();
+        gridController.dropScoredSave();
         if (Application.files.Exists(gridController.SaveFilePath)) Debug.Log("save file exists at: " + gridController.SaveFilePath);
         refreshContinuePanel();
         startFocus = continuePanel.activeSelf && playButton is not null ? playButton

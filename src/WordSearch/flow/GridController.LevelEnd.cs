@@ -25,7 +25,6 @@ public partial class GridController
     {
         if (!level.TryEnd()) return;
         endClockWarning();
-        endLevelInPlay();
         // a marathon word found just before the end brings no next word
         marathonWordFound = false;
         var mode = settings.gameMode;
@@ -48,6 +47,8 @@ public partial class GridController
         // a level played to its end, by its words or its clock, is got through: the topic goes on after it
         TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
         boardScore.submitScore(finalScore, mode);
+        // the score is on the disk before the save goes, so a kill in between loses neither
+        writeLevelEnd();
         startScorePanel();
     }
 

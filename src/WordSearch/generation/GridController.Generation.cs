@@ -60,7 +60,7 @@ public partial class GridController
             TopicProgress.Passed(gameSettings.currentLanguage.languageName, topic, currentLevel!);
             if (tried >= topic.levels.Length)
             {
-                Debug.Log($"No word of the topic \"{topic.topicName}\" fits the board of {WSGrid.gridWidth} × {WSGrid.gridHeight} cells; back to the menu");
+                Debug.LogWarning($"No word of the topic \"{topic.topicName}\" fits the board of {WSGrid.gridWidth} × {WSGrid.gridHeight} cells; back to the menu");
                 // nothing is left to resume
                 dropLevel();
                 gameController.showMenu();

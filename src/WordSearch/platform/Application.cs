@@ -69,7 +69,7 @@ public static class Application
         string preferred = preferences.GetString(ScoresServerAddress.PreferenceKey, "");
         if (options.ScoresServer != null || preferred.Length == 0) return options;
         Uri? server = ScoresServerAddress.Parse(preferred, out string problem);
-        if (server == null) Debug.Log($"The \"{ScoresServerAddress.PreferenceKey}\" preference is not used: {problem}; the scores stay on this computer");
+        if (server == null) Debug.LogWarning($"The \"{ScoresServerAddress.PreferenceKey}\" preference is not used: {problem}; the scores stay on this computer");
         return options with { ScoresServer = server };
     }
 

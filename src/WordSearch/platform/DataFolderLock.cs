@@ -83,11 +83,11 @@ public sealed class DataFolderLock : IDisposable
             stream.Dispose();
             stream = again;
             takenElsewhere = false;
-            Debug.Log($"The data folder {folder} was removed while the game ran: it is made again and kept for this copy of the game");
+            Debug.LogWarning($"The data folder {folder} was removed while the game ran: it is made again and kept for this copy of the game");
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
-            if (!takenElsewhere) Debug.Log($"The data folder {folder} was removed while the game ran, and another copy of the game took it");
+            if (!takenElsewhere) Debug.LogWarning($"The data folder {folder} was removed while the game ran, and another copy of the game took it");
             takenElsewhere = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

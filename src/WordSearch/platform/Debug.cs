@@ -1,8 +1,9 @@
 namespace quendal.wordsearch.platform;
 
-/// <summary>The game's log: one line per call to stderr and, once a data folder is known, to log.txt.
-/// Logging never throws, whatever the disk does (see <see cref="LogFile"/>). Tests attach a listener to
-/// capture lines.</summary>
+/// <summary>The game's log: every line goes to log.txt once a data folder is known (see <see cref="LogFile"/>);
+/// the console gets the warnings and errors a player needs to read, and every line with --verbose. A line with
+/// nowhere else to go (no log file yet, or one that cannot be written now) goes to the console, so none is lost.
+/// Logging never throws, whatever the disk does. Tests attach a listener to capture lines.</summary>
 public static class Debug
 {
     static readonly object gate = new();
@@ -34,12 +35,28 @@ public static class Debug
     /// <summary>When false, lines go to the listeners and the log file only (quiet test runs).</summary>
     public static bool WriteToStderr { get; set; } = true;
 
-    public static void Log(object? message)
+    /// <summary>--verbose: every line on the console too.</summary>
+    public static bool verbose { get; set; }
+
+    /// <summary>A line for the log: what the game did, for whoever looks into a run afterwards.</summary>
+    public static void Log(object? message) => Write(message, toConsole: false);
+
+    /// <summary>A line the player asked for or needs to read: where a file was written, the figures of --frame-stats and --check-redraw.</summary>
+    public static void LogNotice(object? message) => Write(message, toConsole: true);
+
+    /// <summary>A line the player should read at once: something did not work as asked, and the game goes on.</summary>
+    public static void LogWarning(object? message) => Write(message, toConsole: true);
+
+    /// <summary>A line the player should read at once: something failed that should not have.</summary>
+    public static void LogError(object? message) => Write(message, toConsole: true);
+
+    static void Write(object? message, bool toConsole)
     {
         string line = message?.ToString() ?? "null";
         lock (gate)
         {
-            if (WriteToStderr)
+            bool kept = file?.Append(line) ?? false;
+            if (WriteToStderr && (toConsole || verbose || !kept))
             {
                 try
                 {
@@ -50,7 +67,6 @@ public static class Debug
                     // a closed or full stderr: the log file and the listeners still get the line
                 }
             }
-            file?.Append(line);
         }
         LineLogged?.Invoke(line);
     }

@@ -41,9 +41,10 @@ public sealed class LogFile : IDisposable
     /// <summary>The name of an older log: 1 is the one before the current.</summary>
     public string OldPath(int age) => Path.Combine(folder, $"log.{age}.txt");
 
-    public void Append(string line)
+    /// <returns>whether the line is in the file; one that is not is the caller's to show elsewhere</returns>
+    public bool Append(string line)
     {
-        if (failing && clock.Elapsed < nextTry) return;
+        if (failing && clock.Elapsed < nextTry) return false;
         byte[] bytes = utf8.GetBytes(line + "\n");
         try
         {
@@ -58,13 +59,15 @@ public sealed class LogFile : IDisposable
             length += bytes.Length;
             if (failing) report($"WordSearch: the log {path} is written again");
             failing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            if (!failing) report($"WordSearch: the log {path} cannot be written ({e.Message}); the game goes on and tries again later");
+            if (!failing) report($"WordSearch: the log {path} cannot be written ({e.Message}); the game goes on, shows its lines here and tries again later");
             failing = true;
             nextTry = clock.Elapsed + retryAfter;
             Close();
+            return false;
         }
     }
 

@@ -35,13 +35,13 @@ public partial class GridController
         {
             Directory.CreateDirectory(folder);
             PuzzlePdf.Write(puzzle, path);
-            Debug.Log($"The level \"{levelName.text}\" is printed to {path}");
+            Debug.LogNotice($"The level \"{levelName.text}\" is printed to {path}");
             // the path on a line of its own, the home folder written ~, so the notice fits the window
             gameController.notice.show(string.Format(CultureInfo.CurrentCulture, language.pausePanel_printedNotice, "\n" + HomeAsTilde(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or platform.desktop.StartupProblem)
         {
-            Debug.Log($"The level \"{levelName.text}\" could not be printed to {path}: {e.Message}");
+            Debug.LogWarning($"The level \"{levelName.text}\" could not be printed to {path}: {e.Message}");
             gameController.notice.show(language.pausePanel_printFailedNotice);
         }
     }

@@ -4,27 +4,22 @@ using quendal.wordsearch.toolkit;
 
 namespace quendal.wordsearch.print;
 
-/// <summary>--print: a level of a topic of the language last chosen (else of any language) written as a PDF.</summary>
+/// <summary>print (or --print): a level of a topic of the language last chosen (else of any language) written as a PDF.</summary>
 public static class PrintCommand
 {
     public static int Run(CommandLine options, ContentLibrary content, string dataFolder)
     {
         string name = new platform.persistence.PreferenceStore(dataFolder).GetString("language", "English");
-        var languages = content.languages.OrderBy(l => l.languageName == name ? 0 : 1);
-        var (language, topic) = languages.SelectMany(l => l.gameTopics.Select(t => (l, t))).FirstOrDefault(p => p.t.topicName == options.printTopic);
-        if (topic is null) return Fail($"no topic is named \"{options.printTopic}\"");
+        var languages = content.languages.OrderBy(l => l.languageName == name ? 0 : 1).ToList();
+        // "animals" finds Animals: a player types the name as it comes to mind
+        var (language, topic) = languages.SelectMany(l => l.gameTopics.Select(t => (l, t)))
+            .FirstOrDefault(p => string.Equals(p.t.topicName, options.printTopic, StringComparison.InvariantCultureIgnoreCase));
+        if (topic is null)
+            return Fail($"no topic is named \"{options.printTopic}\"; the topics are:\n"
+                + string.Join("\n", languages.Select(l => $"  {l.languageName}: {string.Join(", ", l.gameTopics.Select(t => t.topicName))}")));
         if (options.printLevel > topic.levels.Length) return Fail($"the topic \"{topic.topicName}\" has {topic.levels.Length} levels, not {options.printLevel}");
-        if (options.printOut is not { Length: > 0 } path) return Fail("--print needs --out FILE.pdf");
+        string path = options.printOut!;
         if (platform.persistence.PlayerPaths.WriteRefusal(path, dataFolder) is { } refusal) return Fail($"{path} is not written: {refusal}");
-        Constants.gameDifficulty? size = options.printSize switch
-        {
-            "small" => Constants.gameDifficulty.easy,
-            "medium" => Constants.gameDifficulty.moderate,
-            "large" => Constants.gameDifficulty.hard,
-            "extra-large" => Constants.gameDifficulty.extreme,
-            _ => null,
-        };
-        if (size is null) return Fail($"--size is small, medium, large or extra-large, not \"{options.printSize}\"");
 
         var alphabet = Alphabet.ForLanguage(language.languageName);
         var blocked = new List<GridWord>();
@@ -42,7 +37,7 @@ public static class PrintCommand
         var level = topic.levels[options.printLevel - 1];
         try
         {
-            var puzzle = PrintedPuzzle.Make(topic.topicName + ": " + level.levelName, level, alphabet, blocked, size.Value, new GameRandom(options.seed ?? 0));
+            var puzzle = PrintedPuzzle.Make(topic.topicName + ": " + level.levelName, level, alphabet, blocked, options.printSize, new GameRandom(options.seed ?? 0));
             PuzzlePdf.Write(puzzle, path, options.printLetter);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

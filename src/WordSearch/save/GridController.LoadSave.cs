@@ -26,10 +26,12 @@ public partial class GridController
         }
         if (read.Status == FileReadStatus.Unreadable)
         {
-            Debug.Log($"The saved game could not be read ({read.Problem}); it stays where it is");
+            Debug.LogWarning($"The saved game could not be read ({read.Problem}); it stays where it is, and nothing is saved over it or deletes it this run");
+            saveFile.Hold();
             RefuseRestore();
             return;
         }
+        saveFile.Release();
         SavedGame saved;
         try
         {
@@ -39,7 +41,7 @@ public partial class GridController
         catch (Exception e) when (e is SaveFileProblem or System.Text.DecoderFallbackException)
         {
             string why = e is SaveFileProblem ? e.Message : "it is not UTF-8 text";
-            Debug.Log($"The saved game could not be restored: {why}; {files.SetAside(path)}");
+            Debug.LogWarning($"The saved game could not be restored: {why}; {files.SetAside(path)}");
             RefuseRestore();
             return;
         }

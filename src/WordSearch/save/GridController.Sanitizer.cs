@@ -20,7 +20,7 @@ public partial class GridController
             Debug.Log("Sanitizer started for the level: " + level.levelName);
             if (TopicSanitizer.FirstBadWord(language, topic.topicName, level, alphabet, blocked) is var (word, reason))
             {
-                Debug.Log($"Sanitizer stopped at the word \"{word}\" of the level {level.levelName}: {reason}");
+                Debug.LogWarning($"Sanitizer stopped at the word \"{word}\" of the level {level.levelName}: {reason}");
                 yield break;
             }
         }

@@ -41,6 +41,49 @@ public partial class GridController
     /// <summary>The level is over: its save file goes.</summary>
     public void endLevelInPlay() => saveFile.DeleteLater();
 
+    /// <summary>Preference key: the fingerprint of the save file of a level whose end is already written.</summary>
+    public const string scoredSaveKey = "scoredSave";
+
+    /// <summary>The end of a scored level on the disk. Its score, its topic's progress and the fingerprint of its
+    /// save file go in one write of the preferences before the save file is deleted, so a kill between the two
+    /// leaves a save the next start knows as scored (<see cref="dropScoredSave"/>), never a level lost with its
+    /// score nor one that scores twice.</summary>
+    public void writeLevelEnd()
+    {
+        var preferences = Application.preferences;
+        saveFile.Flush();
+        if (SaveFingerprint() is { } mark) preferences.SetString(scoredSaveKey, mark);
+        preferences.Save();
+        saveFile.Delete();
+        preferences.DeleteKey(scoredSaveKey);
+    }
+
+    /// <summary>At start: a save file whose level's end was written before a kill stopped its deletion goes now.
+    /// One that cannot be opened now is left as it is for this run, and for a later start to judge.</summary>
+    public void dropScoredSave()
+    {
+        var preferences = Application.preferences;
+        string mark = preferences.GetString(scoredSaveKey, "");
+        if (mark.Length == 0) return;
+        var read = Application.files.Read(SaveFilePath);
+        if (read.Status == FileReadStatus.Unreadable)
+        {
+            saveFile.Hold();
+            return;
+        }
+        if (read.Status == FileReadStatus.Read && Fingerprint(read.Bytes) == mark && saveFile.Delete())
+            Debug.Log("The saved game is of a level already scored; it is removed");
+        preferences.DeleteKey(scoredSaveKey);
+    }
+
+    string? SaveFingerprint()
+    {
+        var read = Application.files.Read(SaveFilePath);
+        return read.Status == FileReadStatus.Read ? Fingerprint(read.Bytes) : null;
+    }
+
+    static string Fingerprint(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
+
     /// <summary>The level in progress is given up unscored (a change of language, a topic with no level that fits):
     /// its save goes, nothing of it is saved again, so no save pairs a new language with the old topic, and its
     /// topic starts anew when chosen.</summary>

@@ -16,6 +16,9 @@ public sealed class SaveFileWriter
     object? waiting;
     static readonly object deleteOp = new();
     bool writing;
+    // a file that could not be opened (another program's lock, its permissions): this run never writes over it
+    // nor deletes it
+    bool held;
     // a failure seen by the writer, reported in the game's own log from the game's thread
     string? failure;
     string? lastReported;
@@ -32,11 +35,28 @@ public sealed class SaveFileWriter
     /// <summary>Deletes the file after any save on its way, without waiting for it.</summary>
     public void DeleteLater() => Queue(deleteOp);
 
+    /// <summary>The file could not be opened: from now on this run leaves it as it is, whatever is asked.</summary>
+    public void Hold()
+    {
+        lock (gate)
+        {
+            held = true;
+            waiting = null;
+        }
+    }
+
+    /// <summary>The file was read after all: it is the game's to write and delete again.</summary>
+    public void Release()
+    {
+        lock (gate) held = false;
+    }
+
     void Queue(object op)
     {
         ReportFailure();
         lock (gate)
         {
+            if (held) return;
             waiting = op;
             if (writing) return;
             writing = true;
@@ -53,11 +73,12 @@ public sealed class SaveFileWriter
     }
 
     /// <summary>Drops a save still waiting, lets one being written finish, and deletes the file. True when there
-    /// was a file to delete.</summary>
+    /// was a file to delete; false, and the file stays, while it is held.</summary>
     public bool Delete()
     {
         lock (gate)
         {
+            if (held) return false;
             waiting = null;
             while (writing) Monitor.Wait(gate);
         }
@@ -108,6 +129,6 @@ public sealed class SaveFileWriter
         // a disk that stays full is said once, not after every find
         if (message is null || message == lastReported) return;
         lastReported = message;
-        Debug.Log("The game could not be saved: " + message);
+        Debug.LogWarning("The game could not be saved: " + message);
     }
 }

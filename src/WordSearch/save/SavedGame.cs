@@ -8,7 +8,8 @@ namespace quendal.wordsearch;
 
 /// <summary>A save file read and checked whole, before the running game changes in any way: the JSON, a known
 /// language and topic, a difficulty, a mode, one letter of the language for every cell of the saved board,
-/// every word in the language's letters and each one of the level's, finite numbers within reach of the board,
+/// every word in the language's letters and each one of the level's, a level that can still be finished
+/// (<see cref="SavedLevelCheck"/>), finite numbers within reach of the board,
 /// and the right kind of value under every key that is there. The marathon keys count in marathon mode only,
 /// the revealed letters in brain mode only, as the writer fills them.</summary>
 public sealed class SavedGame
@@ -138,6 +139,10 @@ public sealed class SavedGame
             data.gridLetters[i] = FoldedCell(alphabet, letter)
                 ?? throw new SaveFileProblem($"the board letter \"{letter}\" is not one of the {alphabet.name} alphabet");
         }
+
+        var letters = new LetterGrid(width, height);
+        for (int i = 0; i < letters.Count; i++) letters.values[i] = data.gridLetters[i].ToLower(alphabet.culture);
+        SavedLevelCheck.Finishable(alphabet, letters, inserted, remaining, found);
 
         var flags = root[nameof(SaveData.revealedLetterFlags)];
         bool[] revealed = flags.Exists ? Array(flags, nameof(SaveData.revealedLetterFlags), n => Bool(n, nameof(SaveData.revealedLetterFlags))) : [];

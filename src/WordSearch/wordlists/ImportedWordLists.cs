@@ -84,7 +84,7 @@ public static class ImportedWordLists
                 var topic = Read(file.FullName, language, out string? problem);
                 if (topic is null)
                 {
-                    Debug.Log($"The imported word list {file.FullName} could not be loaded ({problem}); {AtomicFile.SetAside(file.FullName)}");
+                    Debug.LogWarning($"The imported word list {file.FullName} could not be loaded ({problem}); {AtomicFile.SetAside(file.FullName)}");
                     continue;
                 }
                 // the file's own name is its id, whatever the file says

@@ -21,6 +21,14 @@ public class BadSaveFileTests : IDisposable
 
     static JsonObject Real() => JsonNode.Parse(RealSave.Of())!.AsObject();
 
+    /// <summary>Every cell of the board that holds the letter gets another one.</summary>
+    static void NoLetter(JsonObject file, string letter)
+    {
+        var cells = file["gridLetters"]!.AsArray();
+        for (int i = 0; i < cells.Count; i++)
+            if ((string)cells[i]! == letter) cells[i] = letter == "Q" ? "Z" : "Q";
+    }
+
     static string With(Action<JsonObject> change)
     {
         var file = Real();
@@ -49,6 +57,12 @@ public class BadSaveFileTests : IDisposable
             { "a word outside the alphabet", With(f => f["insertedwords"]![0] = "ωat") },
             { "a remaining word not of the level", With(f => f["remainingwords"]![0] = "zebra") },
             { "no word left to find", With(f => f["remainingwords"] = new JsonArray()) },
+            { "a word twice in the level", With(f => f["insertedwords"]!.AsArray().Add((string)f["remainingwords"]![0]!)) },
+            { "a word twice to find", With(f => f["remainingwords"]!.AsArray().Add((string)f["remainingwords"]![0]!)) },
+            { "a word found and still to find", With(f => f["remainingwords"]!.AsArray().Add((string)f["foundwords"]![0]!)) },
+            { "a word found twice", With(f => f["foundwords"]!.AsArray().Add((string)f["foundwords"]![0]!)) },
+            { "a word neither found nor to find", With(f => f["foundwords"]!.AsArray().RemoveAt(0)) },
+            { "a word to find whose letter is gone from the board", With(f => NoLetter(f, ((string)f["remainingwords"]![0]!)[..1].ToUpperInvariant())) },
             { "a clock of NaN", RealSave.Of().Replace("\"levelTimer\":", "\"levelTimer\":\"NaN\",\"x\":") },
             { "a negative clock", With(f => f["levelTimer"] = -3) },
         };
@@ -117,6 +131,34 @@ public class BadSaveFileTests : IDisposable
         Assert.Empty(AtomicFile.AsideCopies(path));
         Assert.Single(log.lines, l => l.StartsWith("The saved game could not be read (", StringComparison.Ordinal));
         Assert.True(game.game.continuePanel.activeSelf);
+    }
+
+    public static TheoryData<string, Action<TestGame>> AfterAHeldSave => new()
+    {
+        { "the new-game control", g => g.NewGame() },
+        { "a new level played to its end", g => { g.NewGame(); g.PlayTopic(0); g.AwaitBoard(); g.grid.finishLevel(); g.host.StepSeconds(1f); } },
+        { "a change of language", g =>
+            {
+                g.scene.gameSettings.setLanguage("German");
+                if (platform.Application.services.Alerts.Current is not null) g.AgreeToDiscard();
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(AfterAHeldSave))]
+    public void A_file_that_could_not_be_opened_is_neither_deleted_nor_written_over_that_run(string after, Action<TestGame> act)
+    {
+        string path = folder.File("save_data.json");
+        File.WriteAllText(path, RealSave.Of());
+        using (var game = new TestGame(folder.path))
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            game.host.Tap(game.game.continuePanel.transform.Find("Card/ContinueButton")!.gameObject);
+            act(game);
+            game.grid.saveFile.Flush();
+            Assert.True(File.Exists(path), after);
+        }
+        Assert.Equal(RealSave.Of(), File.ReadAllText(path));
     }
 
     void AssertRefused(byte[]? expectedBytes)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using CsCheck;
 using quendal.wordsearch.content;
+using quendal.wordsearch.toolkit;
 
 using quendal.wordsearch.tests.Game;
 using quendal.wordsearch.tests.Persistence;
@@ -9,10 +10,11 @@ using quendal.wordsearch.tests.Platform;
 
 namespace quendal.wordsearch.tests.Save;
 
-/// <summary>Random damage to a real save file: continuing either gives a sound running level or leaves the
-/// game exactly as it was, with the file moved aside. Never a crash, never half a restore.</summary>
+/// <summary>Random damage to a real save file: continuing either gives a sound running level that can be played
+/// to its end or leaves the game exactly as it was, with the file moved aside. Never a crash, never half a
+/// restore, never a level that can no longer be finished.</summary>
 [Collection(SceneCollection.Name)]
-public class SaveMutationTests : IDisposable
+public class SaveMutationTests(Xunit.Abstractions.ITestOutputHelper output) : IDisposable
 {
     readonly TempFolder folder = new();
 
@@ -52,6 +54,24 @@ public class SaveMutationTests : IDisposable
                 case 3:
                     file[key] = Value();
                     break;
+                case 8:
+                {
+                    // a word of one list copied into another: found and still to find, or in the level twice
+                    string[] lists = ["insertedwords", "remainingwords", "foundwords"];
+                    var from = file[lists[at % 3]]!.AsArray();
+                    if (from.Count == 0) break;
+                    file[lists[inner % 3]]!.AsArray().Add(from[inner % from.Count]!.DeepClone());
+                    break;
+                }
+                case 9:
+                {
+                    // one bit of one board letter flipped, which may make it another letter
+                    var cells = file["gridLetters"]!.AsArray();
+                    int cell = at % cells.Count;
+                    string letter = (string)cells[cell]!;
+                    cells[cell] = ((char)(letter[0] ^ (1 << (inner % 6)))).ToString();
+                    break;
+                }
                 default:
                     if (file[key] is not JsonArray { Count: > 0 } list)
                     {
@@ -74,7 +94,7 @@ public class SaveMutationTests : IDisposable
         }
     }
 
-    static readonly Gen<Mutation> mutations = Gen.Select(Gen.Int[0, 7], Gen.Int[0, 100_000], Gen.Int[0, 1000], Gen.Int[0, 9],
+    static readonly Gen<Mutation> mutations = Gen.Select(Gen.Int[0, 9], Gen.Int[0, 100_000], Gen.Int[0, 1000], Gen.Int[0, 9],
         Gen.OneOf(Gen.Double[-2, 2], Gen.Double[-1e6, 1e6], Gen.Const(1e39), Gen.Const(double.Epsilon)),
         (kind, at, inner, value, number) => new Mutation(kind, at, inner, value, number));
 
@@ -85,6 +105,7 @@ public class SaveMutationTests : IDisposable
         using var game = ModeGame.Start(folder.path, WSLevel.gameModes.classic);
         string path = game.savePath;
         int restored = 0;
+        var unfinishable = new List<string>();
         mutations.Sample(mutation =>
         {
             string damaged = mutation.Apply(real);
@@ -105,7 +126,10 @@ public class SaveMutationTests : IDisposable
             }
             restored++;
             AssertSound(game, JsonNode.Parse(damaged)!.AsObject());
+            if (!Finishes(game)) unfinishable.Add(mutation.ToString());
         }, iter: 2000, threads: 1);
+        output.WriteLine($"{restored} of 2000 damaged saves restored, {unfinishable.Count} of them cannot be finished");
+        Assert.True(unfinishable.Count == 0, $"{unfinishable.Count} of {restored} restored saves cannot be finished: {string.Join("; ", unfinishable.Take(5))}");
         // the damage that a restore can take (a text of the word counter, a line moved) is part of the run
         Assert.InRange(restored, 1, 1999);
     }
@@ -120,6 +144,39 @@ public class SaveMutationTests : IDisposable
             string.Join("", game.board.grid!.values.Select(c => c.text)),
             g.answerLineHolder!.transform.childCount, g.hintHolder!.transform.childCount, g.botHolder!.transform.childCount,
             g.levelInProgress, GridController.timeStarted);
+    }
+
+    /// <summary>Whether the restored level can be played to its end by the game's own rules: each word still to
+    /// find in turn must stand on the board in a line and be taken by the matcher, until as many words are found as
+    /// the level has.</summary>
+    static bool Finishes(TestGame game)
+    {
+        var g = game.grid;
+        var culture = CultureInfo.CurrentCulture;
+        var found = new List<GridWord>(g.foundwords);
+        var remaining = new List<GridWord>(g.remainingwords);
+        while (found.Count < g.insertedwords.Count)
+        {
+            if (remaining.Count == 0) return false;
+            var word = remaining[0];
+            remaining.RemoveAt(0);
+            if (!OnBoard(game, word)) return false;
+            var shown = word.ToUpper(culture);
+            var match = WordMatcher.Accepts(g.currentGameMode, g.insertedwords, found, shown, shown.Reverse(), word, word.Reverse());
+            if (match == WordMatcher.Match.none) return false;
+            found.Add(match == WordMatcher.Match.forwards ? shown : shown.Reverse());
+        }
+        return found.Count == g.insertedwords.Count;
+    }
+
+    static bool OnBoard(TestGame game, GridWord word)
+    {
+        var one = new WordDictionary(game.game.gameSettings.gameAlphabet);
+        one.Add(word);
+        var letters = game.grid.stringGrid!;
+        for (int i = 0; i < letters.Count; i++)
+            if (one.CheckWordAt(letters, letters.PointAt(i)).Count > 0) return true;
+        return false;
     }
 
     static string BoardLetter(quendal.wordsearch.toolkit.Alphabet alphabet, string letter) =>

@@ -78,7 +78,7 @@ public class ProfilePageTests : IDisposable
     }
 
     [Fact]
-    public void After_a_start_under_another_name_the_page_keeps_the_total_and_the_bests()
+    public void Another_player_starting_on_the_folder_sees_zeros_and_the_first_gets_their_scores_back()
     {
         var game = Start();
         Scoring(game).submitScore(4000, gameModes.blitz);
@@ -86,15 +86,20 @@ public class ProfilePageTests : IDisposable
 
         game = Start(player: "someone else");
         OpenTab(game, 2);
-        Assert.Equal(["4,000", "0", "0", "0", "4,000"], Values(game));
-        Assert.Equal(firstProfile, Application.preferences.GetString("unique_uid"));
+        Assert.Equal(["0", "0", "0", "0", "0"], Values(game));
+        Assert.NotEqual(firstProfile, Application.preferences.GetString("unique_uid"));
         Assert.Equal("someone else", Panel(game).user_name!.text);
         Assert.Equal("SE", Panel(game).user_avatar!.initials.text);
 
         Scoring(game).submitScore(500, gameModes.blitz);
         OpenTab(game, 0);
         OpenTab(game, 2);
-        Assert.Equal(["4,500", "0", "0", "0", "4,000"], Values(game));
+        Assert.Equal(["500", "0", "0", "0", "500"], Values(game));
+
+        game = Start();
+        OpenTab(game, 2);
+        Assert.Equal(["4,000", "0", "0", "0", "4,000"], Values(game));
+        Assert.Equal(firstProfile, Application.preferences.GetString("unique_uid"));
     }
 
     [Fact]

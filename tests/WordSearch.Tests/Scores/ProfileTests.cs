@@ -53,7 +53,7 @@ public class ProfileTests : IDisposable
     [InlineData("bob")]
     [InlineData("Ada")]
     [InlineData("ada ")]
-    public void Another_name_keeps_the_profile_and_its_scores_and_says_so_in_the_log(string name)
+    public void Another_name_starts_at_0_and_the_scores_before_it_are_kept_and_said_in_the_log(string name)
     {
         scene.prefs.SetString(ScoresScene.ProfileId, "ada");
         StoreAllBoards();
@@ -62,16 +62,44 @@ public class ProfileTests : IDisposable
 
         scene.scoring.setUserNameToLocal(name);
 
-        Assert.Equal(ScoresScene.ProfileId, scene.prefs.GetString("unique_uid"));
-        Assert.Equal(name, scene.prefs.GetString(ScoresScene.ProfileId));
-        Assert.All(Boards, board => Assert.Equal(100, LeaderboardScoring.getScoreFromLocal(board)));
+        string newId = scene.prefs.GetString("unique_uid");
+        Assert.Matches("^[0-9a-f]{32}$", newId);
+        Assert.NotEqual(ScoresScene.ProfileId, newId);
+        Assert.Equal(name, scene.prefs.GetString(newId));
+        Assert.All(Boards, board => Assert.Equal(0, LeaderboardScoring.getScoreFromLocal(board)));
         Assert.Equal(7, scene.prefs.GetInt("hintCount"));
         string line = Assert.Single(log.lines);
         Assert.Contains($"\"{name}\" where \"ada\" was recorded", line);
-        Assert.Contains("total (100)", line);
+        Assert.Contains("total (100) and bests of \"ada\" are kept", line);
+        Assert.Contains($"\"{name}\" starts at 0", line);
 
         scene.scoring.setUserNameToLocal(name);
+        Assert.Equal(newId, scene.prefs.GetString("unique_uid"));
         Assert.Single(log.lines);
+    }
+
+    [Fact]
+    public void Each_player_takes_back_their_own_total_and_bests_on_signing_in_again()
+    {
+        scene.prefs.SetString(ScoresScene.ProfileId, "ada");
+        StoreAllBoards();
+        using var log = new LogCapture("Profile:");
+
+        scene.scoring.setUserNameToLocal("bob");
+        scene.Store("Blitz", 700);
+        scene.Store("Top Scores", 700);
+        scene.scoring.setUserNameToLocal("carl");
+        scene.scoring.setUserNameToLocal("ada");
+
+        Assert.Equal(ScoresScene.ProfileId, scene.prefs.GetString("unique_uid"));
+        Assert.All(Boards, board => Assert.Equal(100, LeaderboardScoring.getScoreFromLocal(board)));
+        Assert.Contains("\"ada\" has their own total (100) and bests again", log.lines[^1]);
+        Assert.Contains("total (0) and bests of \"carl\" are kept", log.lines[^1]);
+
+        scene.scoring.setUserNameToLocal("bob");
+        Assert.Equal([700L, 0, 700, 0, 0], Boards.Select(LeaderboardScoring.getScoreFromLocal));
+        scene.scoring.setUserNameToLocal("ada");
+        Assert.All(Boards, board => Assert.Equal(100, LeaderboardScoring.getScoreFromLocal(board)));
     }
 
     [Fact]
@@ -111,7 +139,7 @@ public class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void After_a_change_of_name_higher_scores_of_the_players_online_boards_still_come_in()
+    public void After_another_player_signs_in_their_scores_come_back_from_their_online_boards()
     {
         using var _ = new CultureScope("en-US");
         scene.prefs.SetString(ScoresScene.ProfileId, "someone else");
@@ -121,11 +149,11 @@ public class ProfileTests : IDisposable
 
         scene.scoring.setUserNameToLocal(scene.games.LocalPlayer!.DisplayName);
         scene.profile.updateScores();
-        Assert.Equal(["100", "100", "100", "100", "100"], ProfileTexts());
+        Assert.Equal(["0", "0", "0", "0", "0"], ProfileTexts());
         scene.scoring.LoadLocalUserScore();
         scene.Frame();
 
         Assert.Equal(4200, LeaderboardScoring.getScoreFromLocal("Blitz"));
-        Assert.Equal(["100", "100", "4,200", "100", "100"], ProfileTexts());
+        Assert.Equal(["0", "0", "4,200", "0", "0"], ProfileTexts());
     }
 }

@@ -24,7 +24,7 @@ public class PrintTargetTests : IDisposable
 
     static readonly Lazy<ContentLibrary> content = new(() => ContentLibrary.Load(RepoPaths.contentFolder));
 
-    int Print(string path) => PrintCommand.Run(new CommandLine { printTopic = "Animals", printSize = "small", printOut = path }, content.Value, data);
+    int Print(string path) => PrintCommand.Run(new CommandLine { printTopic = "Animals", printSize = Constants.gameDifficulty.easy, printOut = path }, content.Value, data);
 
     /// <summary>Each case plants something and names the --out path; the plant must be exactly as it was after.</summary>
     public static TheoryData<string> Hostile => new()

@@ -90,6 +90,8 @@ public class PuzzlePdfTests : IDisposable
         var (code, _, problem) = GameExecutable.Run(["--data-dir", Path.Combine(folder.path, "data"), "--print", "Nothing", "--out", Path.Combine(folder.path, "x.pdf")]);
         Assert.Equal(1, code);
         Assert.Contains("no topic is named \"Nothing\"", problem);
+        // the message lists the topics there are, each language on a line of its own
+        Assert.Matches(@"\n  English: [^\n]*\bAnimals\b", problem);
     }
 
     [Theory]

@@ -28,7 +28,7 @@ public static class DesktopHost
         }
         catch (StartupProblem problem)
         {
-            Debug.Log(problem.Message);
+            Debug.LogError(problem.Message);
             return 1;
         }
         using (window)

@@ -37,14 +37,14 @@ public sealed class FrameStats
         }
         double emptyMedian = Percentile(empty, 0.5);
         double kept = Percentile(keptLayers, 0.5), made = Percentile(newLayers, 0.5);
-        Debug.Log(string.Format(CultureInfo.InvariantCulture,
+        Debug.LogNotice(string.Format(CultureInfo.InvariantCulture,
             "frame stats: {0} frames, {1} drawn ({2:F1} %); an empty frame takes {3:F2} ms; a drawn frame showing the kept " +
             "layers {4:F2} ms ({5:F1} times an empty one; {6} frames, 90th percentile {7:F2} ms), one making a layer anew " +
             "{8:F2} ms ({9} frames) (medians, from the start of drawing until presented)",
             frames, drawn, frames == 0 ? 0 : 100.0 * drawn / frames, emptyMedian, kept, emptyMedian > 0 ? kept / emptyMedian : 0,
             keptLayers.Count, Percentile(keptLayers, 0.9), made, newLayers.Count));
         // the heap as it stands, garbage not yet collected included
-        Debug.Log(string.Format(CultureInfo.InvariantCulture,
+        Debug.LogNotice(string.Format(CultureInfo.InvariantCulture,
             "memory: {0:F1} MB resident, the managed heap {1:F1} MB ({2:F1} MB committed), {3} collections, {4:F1} MB allocated in all",
             Environment.WorkingSet / 1048576.0, GC.GetTotalMemory(forceFullCollection: false) / 1048576.0,
             GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, GC.CollectionCount(0), GC.GetTotalAllocatedBytes() / 1048576.0));

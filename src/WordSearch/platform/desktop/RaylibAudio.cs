@@ -17,7 +17,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready) Debug.Log("no sound device could be opened: the game plays without sound");
+        if (!ready) Debug.LogWarning("no sound device could be opened: the game plays without sound");
         else if (muted) Raylib.SetMasterVolume(0f);
     }
 

@@ -26,7 +26,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
     static RaylibStateEvents Fallback()
     {
-        Debug.Log("the window's input events cannot be hooked here: the game reads the mouse once a frame, and a click shorter than a frame is lost");
+        Debug.LogWarning("the window's input events cannot be hooked here: the game reads the mouse once a frame, and a click shorter than a frame is lost");
         return new RaylibStateEvents();
     }
 

@@ -45,7 +45,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
     static IAudioBackend OpenSound()
     {
         if (SoundCard.Present()) return new RaylibAudio();
-        Debug.Log("no sound card found: the game plays without sound");
+        Debug.LogWarning("no sound card found: the game plays without sound");
         return new SilentAudio();
     }
 
@@ -233,8 +233,6 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
         if (placed.fullScreen && !fullScreen) ToggleFullScreen();
         Debug.Log($"window restored at {to.x},{to.y} {to.width}x{to.height}{(placed.fullScreen ? ", full screen" : "")}");
     }
-
-    static RlColor ToRaylib(Color32 c) => new(c.r, c.g, c.b, c.a);
 
     public void Dispose()
     {

@@ -26,12 +26,12 @@ public sealed class RedrawCheck
             if (parts[i] != whole[i] || parts[i + 1] != whole[i + 1] || parts[i + 2] != whole[i + 2]) differing++;
         if (differing == 0) return;
         if (differingFrames++ == 0)
-            Debug.Log(string.Format(CultureInfo.InvariantCulture, "redraw check: {0} pixels differ from the whole drawn anew after drawing {1}",
+            Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "redraw check: {0} pixels differ from the whole drawn anew after drawing {1}",
                 differing, string.Join(", ", region.rectangles)));
         worstPixels = Math.Max(worstPixels, differing);
     }
 
-    public void Report() => Debug.Log(string.Format(CultureInfo.InvariantCulture,
+    public void Report() => Debug.LogNotice(string.Format(CultureInfo.InvariantCulture,
         "redraw check: {0} frames drew parts of the window, {1} of them left pixels unlike the whole drawn anew (at most {2})",
         partialFrames, differingFrames, worstPixels));
 }

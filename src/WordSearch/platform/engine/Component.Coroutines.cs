@@ -16,7 +16,7 @@ public abstract partial class Component
         var handle = new Coroutine(this, routine);
         if (isDestroying || !gameObject.activeInHierarchy)
         {
-            Debug.Log($"Coroutine couldn't be started because the game object '{name}' is inactive!");
+            Debug.LogError($"Coroutine couldn't be started because the game object '{name}' is inactive!");
             handle.Finish();
             return handle;
         }

@@ -160,7 +160,7 @@ public abstract partial class Component : SceneObject
     }
 
     internal void Report(string what, Exception e) =>
-        Debug.Log($"{what} of {GetType().Name} on '{name}' failed: {e}");
+        Debug.LogError($"{what} of {GetType().Name} on '{name}' failed: {e}");
 
     /// <summary>Destroys just this component (Destroy or DestroyImmediate on a component).</summary>
     internal void DestroyNow()
@@ -168,7 +168,7 @@ public abstract partial class Component : SceneObject
         if (isDestroying) return;
         if (!canBeDisabled)
         {
-            Debug.Log($"The RectTransform of '{name}' cannot be removed; destroy its object instead.");
+            Debug.LogError($"The RectTransform of '{name}' cannot be removed; destroy its object instead.");
             return;
         }
         destroying = true;

@@ -64,7 +64,7 @@ public sealed class Tween
         isRunning = false;
         if (ReferenceEquals(target.runningMove, this)) target.runningMove = null;
         try { onComplete?.Invoke(); }
-        catch (Exception e) { Debug.Log($"A tween's completion on '{target.gameObject.name}' failed: {e}"); }
+        catch (Exception e) { Debug.LogError($"A tween's completion on '{target.gameObject.name}' failed: {e}"); }
         return false;
     }
 }

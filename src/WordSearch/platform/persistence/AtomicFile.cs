@@ -26,6 +26,26 @@ public static class AtomicFile
     /// the size of a real one.</summary>
     public const long DefaultLimit = 4 << 20;
 
+    /// <summary>Called with the path after every change that a kill could come after (a file replaced, deleted or
+    /// moved aside), under one lock, so no other change is made until it returns: a test stops the world there
+    /// to see what a kill at that moment would leave.</summary>
+    internal static Action<string>? changed;
+    static readonly Lock changeGate = new();
+
+    static void Change(string path, Action change)
+    {
+        if (changed is null)
+        {
+            change();
+            return;
+        }
+        lock (changeGate)
+        {
+            change();
+            changed?.Invoke(path);
+        }
+    }
+
     // the paths whose leftover temporary files this process already cleared
     static readonly HashSet<string> swept = [];
 
@@ -71,7 +91,7 @@ public static class AtomicFile
             }
             // checked again at the last moment: what stands there may have changed while the file was written
             if (onlyOverFile) RefuseAllButAFile(path);
-            File.Move(temp, path, overwrite: true);
+            Change(path, () => File.Move(temp, path, overwrite: true));
         }
         catch (Exception e) when (e.Message.Contains(temp, StringComparison.Ordinal) && Renamed(e, temp, path) is { } named)
         {
@@ -180,7 +200,7 @@ public static class AtomicFile
     public static bool Exists(string path) => File.Exists(path);
 
     /// <summary>Deleting a file that is not there is not an error.</summary>
-    public static void Delete(string path) => File.Delete(path);
+    public static void Delete(string path) => Change(path, () => File.Delete(path));
 
     /// <summary>Moves an unusable file aside to its name plus ".bad-" and the time (the link itself, for a
     /// link), keeping the last <see cref="KeptBadCopies"/>, so nothing is silently destroyed; returns the phrase
@@ -190,7 +210,7 @@ public static class AtomicFile
         try
         {
             string aside = AsideName(path);
-            File.Move(path, aside, overwrite: false);
+            Change(path, () => File.Move(path, aside, overwrite: false));
             Prune(path);
             return $"kept as {Path.GetFileName(aside)}";
         }

@@ -111,7 +111,7 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!saveFailing) Debug.Log($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
+            if (!saveFailing) Debug.LogWarning($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
             saveFailing = true;
             WriteProblems.Failed(filePath, e);
         }
@@ -147,7 +147,7 @@ public sealed class PreferenceStore
                 return;
             case FileReadStatus.Unreadable:
                 unreadable = read.Problem;
-                Debug.Log($"Preferences file {filePath} cannot be read now: {read.Problem}; it is left as it is, and the defaults are used for this run without writing over it");
+                Debug.LogWarning($"Preferences file {filePath} cannot be read now: {read.Problem}; it is left as it is, and the defaults are used for this run without writing over it");
                 return;
             case FileReadStatus.Unusable:
                 SetAside(read.Problem);
@@ -173,7 +173,7 @@ public sealed class PreferenceStore
         onDisk = read.Bytes;
         if (refused.Count == 0) return;
         string kept = AtomicFile.CopyAside(filePath, read.Bytes);
-        Debug.Log($"Preferences file {filePath} has values that are not integers or strings ({string.Join(", ", refused)}); those keys read as their defaults, the others are kept; {kept}");
+        Debug.LogWarning($"Preferences file {filePath} has values that are not integers or strings ({string.Join(", ", refused)}); those keys read as their defaults, the others are kept; {kept}");
     }
 
     sealed class TopLevelNotAnObject(string what) : Exception(what);
@@ -263,6 +263,6 @@ public sealed class PreferenceStore
     {
         entries.Clear();
         string kept = AtomicFile.SetAside(filePath);
-        Debug.Log($"Preferences file {filePath} is unusable: {problem}; {kept}; using the defaults");
+        Debug.LogWarning($"Preferences file {filePath} is unusable: {problem}; {kept}; using the defaults");
     }
 }

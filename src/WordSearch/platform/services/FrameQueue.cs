@@ -44,7 +44,7 @@ public sealed class FrameQueue : IServiceScheduler
                 }
                 catch (Exception e)
                 {
-                    Debug.Log($"A game services callback failed: {e}");
+                    Debug.LogError($"A game services callback failed: {e}");
                 }
             }
         }

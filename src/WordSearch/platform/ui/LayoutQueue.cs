@@ -43,7 +43,7 @@ internal sealed class LayoutQueue
         }
     }
 
-    public void Rebuild(RectTransform root)
+    void Rebuild(RectTransform root)
     {
         var outer = rebuilding;
         rebuilding = root;

@@ -70,8 +70,6 @@ public sealed partial class RectTransform
         _parent.NotifyChildrenChanged();
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Moves this object under <paramref name="newParent"/> (a scene root when null) as its last child.

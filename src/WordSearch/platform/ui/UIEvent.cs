@@ -18,11 +18,6 @@ public class UIEvent : ICopyOnInstantiate
         snapshot = null;
     }
 
-    public void RemoveListener(Action listener)
-    {
-        if (listeners.Remove(listener)) snapshot = null;
-    }
-
     /// <summary>Removes the code listeners; the persistent ones stay.</summary>
     public void RemoveAllListeners()
     {

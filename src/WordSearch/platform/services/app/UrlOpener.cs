@@ -20,7 +20,7 @@ public sealed class UrlOpener
     {
         if (Refusal(url) is string why)
         {
-            Debug.Log($"Refused to open the address \"{url}\": {why}");
+            Debug.LogWarning($"Refused to open the address \"{url}\": {why}");
             return false;
         }
         try
@@ -30,7 +30,7 @@ public sealed class UrlOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Debug.Log($"Could not open the address \"{url}\": {e.Message}");
+            Debug.LogWarning($"Could not open the address \"{url}\": {e.Message}");
             return false;
         }
     }

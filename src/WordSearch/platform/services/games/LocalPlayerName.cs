@@ -14,7 +14,7 @@ public static class LocalPlayerName
     {
         string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (configured == null && !string.IsNullOrWhiteSpace(fromEnvironment) && PlayerNameRules.Clean(fromEnvironment) == null)
-            Debug.Log($"{EnvironmentVariable} is not used as the player's name: a name is 1 to {PlayerNameRules.MaxLength} characters without control characters");
+            Debug.LogWarning($"{EnvironmentVariable} is not used as the player's name: a name is 1 to {PlayerNameRules.MaxLength} characters without control characters");
         return Resolve(configured, fromEnvironment, Environment.UserName);
     }
 

@@ -40,7 +40,7 @@ sealed class ServicesFile
                 return new ServicesRecord();
             case FileReadStatus.Unreadable:
                 unreadable = read.Problem;
-                Debug.Log($"Game services file {filePath} cannot be read now: {read.Problem}; it is left as it is, and the services start with no players for this run without writing over it");
+                Debug.LogWarning($"Game services file {filePath} cannot be read now: {read.Problem}; it is left as it is, and the services start with no players for this run without writing over it");
                 return new ServicesRecord();
             case FileReadStatus.Unusable:
                 SetAside(read.Problem);
@@ -54,7 +54,7 @@ sealed class ServicesFile
             if (problems.Count > 0)
             {
                 string kept = AtomicFile.CopyAside(filePath, read.Bytes);
-                Debug.Log($"Game services file {filePath} has entries that cannot be read, left out: {string.Join("; ", problems)}; the rest is kept; {kept}");
+                Debug.LogWarning($"Game services file {filePath} has entries that cannot be read, left out: {string.Join("; ", problems)}; the rest is kept; {kept}");
             }
             return record;
         }
@@ -90,7 +90,7 @@ sealed class ServicesFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailing) Debug.Log($"Game services file {filePath} could not be written: {e.Message}; the scores are kept and written with the next change");
+            if (!writeFailing) Debug.LogWarning($"Game services file {filePath} could not be written: {e.Message}; the scores are kept and written with the next change");
             writeFailing = true;
             WriteProblems.Failed(filePath, e);
             return false;
@@ -100,6 +100,6 @@ sealed class ServicesFile
     void SetAside(string problem)
     {
         string kept = AtomicFile.SetAside(filePath);
-        Debug.Log($"Game services file {filePath} is unusable: {problem}; {kept}; starting with no players");
+        Debug.LogWarning($"Game services file {filePath} is unusable: {problem}; {kept}; starting with no players");
     }
 }

@@ -65,7 +65,7 @@ sealed class OnlineFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.Log($"Online game services: the player file {CredentialsPath} could not be written: {e.Message}");
+            Debug.LogWarning($"Online game services: the player file {CredentialsPath} could not be written: {e.Message}");
             return false;
         }
     }
@@ -92,14 +92,14 @@ sealed class OnlineFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
+            if (!queueWriteFailing) Debug.LogWarning($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
             queueWriteFailing = true;
             WriteProblems.Failed(QueuePath, e);
         }
     }
 
     /// <summary>Moves a file aside that no longer belongs (a queue of another server or player).</summary>
-    public void SetAside(string path, string why) => Debug.Log($"Online game services: {Path.GetFileName(path)} {why}; {AtomicFile.SetAside(path)}");
+    public void SetAside(string path, string why) => Debug.LogWarning($"Online game services: {Path.GetFileName(path)} {why}; {AtomicFile.SetAside(path)}");
 
     T? Load<T>(string path, JsonTypeInfo<T> shape, string what) where T : class
     {
@@ -118,7 +118,7 @@ sealed class OnlineFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // a file that merely cannot be opened is left alone
-            Debug.Log($"Online game services: the {what} {path} could not be read: {e.Message}; it is left as it is");
+            Debug.LogWarning($"Online game services: the {what} {path} could not be read: {e.Message}; it is left as it is");
             leftAlone.Add(path);
             return null;
         }

@@ -147,7 +147,7 @@ public sealed partial class OnlineGameServices : IGameServices, IDisposable
         if (who == null)
         {
             if (automatic) failedAutoSignIns++;
-            Debug.Log($"Online game services: {playerName} could not register at {server}: {problem}");
+            Debug.LogWarning($"Online game services: {playerName} could not register at {server}: {problem}");
             UserLoginFailed?.Invoke();
             return;
         }

@@ -88,7 +88,7 @@ sealed class ReportSender : IDisposable
             if (stop.IsCancellationRequested) return;
             if (kind is AnswerKind.Ok or AnswerKind.Refused)
             {
-                if (kind == AnswerKind.Refused) Debug.Log($"Online game services: the server refused {next} ({problem}); it is dropped");
+                if (kind == AnswerKind.Refused) Debug.LogWarning($"Online game services: the server refused {next} ({problem}); it is dropped");
                 else if (failing) Debug.Log("Online game services: the scores server answers again; sending the queued reports");
                 failing = false;
                 delay = timings.RetryDelay;
