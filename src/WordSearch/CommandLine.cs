@@ -18,7 +18,7 @@ public sealed record CommandLine
           --data-dir DIR        keep preferences, the saved game, scores and log.txt in DIR
                                 (else $WORDSEARCH_DATA_DIR, else the user's data folder)
           --seed N              seed the random source, so a level can be replayed exactly
-          --window WxH          open the window at W × H pixels (default 540x960)
+          --window WxH          open the window at W × H pixels (default: as the game last closed, else 540x960)
           --log-answers         write where the words of each level are hidden to the log
           --scores-server URL   keep the leaderboards on this scores server (https, or http on this computer);
                                 else the "scoresServer" preference, else on this computer only
@@ -56,6 +56,8 @@ public sealed record CommandLine
     public int? seed { get; init; }
     public int windowWidth { get; init; } = RaylibWindow.defaultWidth;
     public int windowHeight { get; init; } = RaylibWindow.defaultHeight;
+    /// <summary>--window was given: its size wins over the one the game last closed with.</summary>
+    public bool windowGiven { get; init; }
     public bool logAnswers { get; init; }
     public Uri? scoresServer { get; init; }
     public int? headlessFrames { get; init; }

@@ -96,6 +96,7 @@ sealed class CommandLineGrammar
             seed = parsed.GetValue(seed),
             windowWidth = width,
             windowHeight = height,
+            windowGiven = parsed.GetValue(window) is not null,
             logAnswers = parsed.GetValue(logAnswers),
             scoresServer = parsed.GetValue(scoresServer),
             headlessFrames = parsed.GetValue(headlessFrames),

@@ -176,7 +176,7 @@ public static class Program
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
         PlacementWarmUp.Start();
-        return DesktopHost.Run(options.windowWidth, options.windowHeight, dataFolder, services, buildScene,
+        return DesktopHost.Run(options.windowWidth, options.windowHeight, !options.windowGiven, dataFolder, services, buildScene,
             options.frameStats ? new FrameStats() : null, icons, options.checkRedraw ? new RedrawCheck() : null);
     }
 

@@ -37,6 +37,18 @@ public sealed class WSGameLanguage
     public string scorePanel_shareText { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
+    /// <summary>What the icon-only controls do, said while the pointer rests on them.</summary>
+    public string tip_menu { get; set; } = "";
+    public string tip_settings { get; set; } = "";
+    public string tip_pause { get; set; } = "";
+    public string tip_letterHint { get; set; } = "";
+    public string tip_wordHint { get; set; } = "";
+    public string tip_allWords { get; set; } = "";
+    public string tip_share { get; set; } = "";
+    public string tip_newGame { get; set; } = "";
+    public string tip_topics { get; set; } = "";
+    public string tip_scores { get; set; } = "";
+    public string tip_profile { get; set; } = "";
     /// <summary>The note on the topic screen when the saved game could not be restored.</summary>
     public string topics_continue_failed { get; set; } = "";
     // the notice of a start that could not open some of the player's files
@@ -75,6 +87,10 @@ public sealed class WSGameLanguage
     public string settings_feedbackLabel { get; set; } = "";
     public string settings_shareLabel { get; set; } = "";
     public string settings_rateLabel { get; set; } = "";
+    /// <summary>The settings page's control that shows the how-to-play card again, and the card's texts.</summary>
+    public string settings_howToPlayLabel { get; set; } = "";
+    public string howToPlay_title { get; set; } = "";
+    public string howToPlay_text { get; set; } = "";
     /// <summary>The settings page's import of a player's word list: heading, hint under the path field, button.</summary>
     public string settings_wordListLabel { get; set; } = "";
     public string settings_wordListHint { get; set; } = "";

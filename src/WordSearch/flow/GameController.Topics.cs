@@ -107,6 +107,18 @@ public partial class GameController
         bool saved = Application.files.Exists(gridController.SaveFilePath);
         continuePanel.SetActive(saved);
         selectTopicPanel.SetActive(!saved);
+        if (saved && continueTopic is not null) continueTopic.text = ContinueOfferText(gridController.PeekSave());
+    }
+
+    /// <summary>"Animals · Level 2 of 6": the topic and level the continue offer goes on with (only the topic
+    /// when its level is no longer one of the topic's, nothing when the file cannot be restored).</summary>
+    string ContinueOfferText(SavedGame? saved)
+    {
+        if (saved is null) return "";
+        int level = saved.level is { } l ? Array.IndexOf(saved.topic.levels, l) : -1;
+        if (level < 0) return saved.topic.topicName;
+        string of = string.Format(CultureInfo.CurrentCulture, gameSettings.currentLanguage.topics_level_of, level + 1, saved.topic.levels.Length);
+        return $"{saved.topic.topicName} · {of}";
     }
 
     /// <summary>Drops the saved game, if there is one, and shows the topic list.</summary>

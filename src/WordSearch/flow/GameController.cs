@@ -21,6 +21,8 @@ public partial class GameController : Component
     public RectTransform topicItemListPanel = null!;
     public ScrollRect topicListScroll = null!;
     public GameObject continuePanel = null!;
+    /// <summary>The continue offer's line naming the topic and level it goes on with.</summary>
+    public Text? continueTopic;
     public GameObject selectTopicPanel = null!;
     public MenuNote menuNote = null!;
     /// <summary>The map of a topic's levels, over the topic list.</summary>

@@ -29,6 +29,7 @@ public partial class GridController
     /// beside the marathon panel's own seconds.</summary>
     public void showMarathonPanel(bool flag)
     {
+        wordListExpander?.Close();
         isMarathonPanelActive = flag;
         if (flag) timer.text = "--:--";
         if (marathonScoreCaption) marathonScoreCaption!.enabled = flag;

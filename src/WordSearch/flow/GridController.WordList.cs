@@ -19,6 +19,8 @@ public partial class GridController
     /// <summary>One letter box of brain mode: the letter is its first text, the position number its second.</summary>
     public GameObject wListLetterTemplate = null!;
     public WordListLayoutGroup wordListLayout = null!;
+    /// <summary>Opens the strip over the board with every word in view, in a tall window.</summary>
+    public WordListExpander? wordListExpander;
     /// <summary>Centres a word of the strip in its visible part.</summary>
     public ScrollRect scrollRectAdjuster = null!;
     /// <summary>Width of one letter box in brain mode.</summary>
@@ -29,6 +31,7 @@ public partial class GridController
     /// their order, and the list keeps the new order) and shows each as numbered empty boxes.</summary>
     public void fillWordScrollList()
     {
+        wordListExpander?.Close();
         var panel = wordListPanel;
         for (int i = panel.childCount - 1; i >= 0; i--) DestroyImmediate(panel.GetChild(i).gameObject);
 

@@ -77,9 +77,12 @@ public sealed class GameScene
         HouseAdsBuilder.Build(parts, root.transform);
         FilesNoticeBuilder.Build(parts, root.transform);
         parts.alertDialog = AlertDialogBuilder.Build(parts, root.transform);
+        parts.howToPlay = HowToPlayBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
         FocusRingBuilder.Build(root.transform);
         WideArrangementBuilder.Build(parts, root.transform, wideBackdrop);
+        // over every screen, and standing still when they slide or turn
+        TooltipBuilder.Build(parts, root.transform);
         Wire(parts);
         parts.grid.logAnswers = logAnswers;
 
@@ -116,9 +119,11 @@ public sealed class GameScene
         parts.menu.settings = parts.settings;
         parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
         parts.tabletKeys.gameController = game;
+        game.gameObject.AddComponent<FullScreenKey>();
         parts.tabletKeys.scorePanel = parts.grid.scorePanel;
         parts.tabletKeys.adCard = parts.adCard;
         parts.tabletKeys.freeHints = parts.freeHints;
+        parts.tabletKeys.howToPlay = parts.howToPlay;
         game.gridController = parts.grid;
         game.gameSettings = parts.gameSettings;
         game.leaderboardScoring = parts.scoring;

@@ -13,7 +13,7 @@ namespace quendal.wordsearch.layout;
 static class GameScreenBuilder
 {
     public const string selectionPanelTag = "SelectionPanel";
-    const float wordTop = 160f, wordHeight = 230f, wordWidth = 880f;
+    const float wordTop = 160f, wordHeight = 230f, wordWidth = 880f, openHeight = 1490f, stripInset = 12f;
     /// <summary>Where the marathon panel waits, off the screen to the right, until it changes places with the word strip.</summary>
     const float marathonParkedX = 2000f;
     const float counterX = Style.margin + wordWidth + 8f;
@@ -67,7 +67,7 @@ static class GameScreenBuilder
         var strip = Box("WordList", body, Style.margin, wordTop, wordWidth, wordHeight);
         grid.wordListImage = Paint(strip, Constants.backBlue, ShapeKind.RoundedRect);
         strip.gameObject.AddComponent<PanelScript>();
-        WordStripBuilder.Build(grid, Fill("View", strip, 12f));
+        WordStripBuilder.Build(grid, Fill("View", strip, stripInset));
         grid.wordList = strip.gameObject;
 
         var counter = Box("WordCounter", body, counterX, wordTop, counterWidth, wordHeight);
@@ -77,6 +77,14 @@ static class GameScreenBuilder
         var caption = Label("Caption", counter, 0f, 20f, counterWidth, 36f, "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter, captionColor);
         caption.enabled = false;
         grid.marathonScoreCaption = parts.gameSettings.game_marathonScore = caption;
+
+        var expander = counter.gameObject.AddComponent<WordListExpander>();
+        (expander.grid, expander.strip) = (grid, strip);
+        expander.glyph = Label("Glyph", counter, 0f, wordHeight - 64f, counterWidth, 52f, WordListExpander.closedGlyph, Style.buttonSize, Style.textFont, TextAlign.MiddleCenter, captionColor);
+        expander.toggle = Clickable(counter, expander.Toggle);
+        // open, the card reaches down over the board at most to just above the bottom bar
+        (expander.left, expander.top, expander.width, expander.maxHeight, expander.inset) = (Style.margin, wordTop, wordWidth, openHeight, stripInset);
+        grid.wordListExpander = expander;
     }
 
     /// <summary>The marathon panel: the word to find, the time bar shrinking from full width, and under it the

@@ -34,5 +34,6 @@ sealed class SceneParts
 
     // made last, so the dialog lies over everything
     public AlertDialog alertDialog = null!;
+    public HowToPlayCard howToPlay = null!;
     public TabletKeys tabletKeys = null!;
 }

@@ -33,6 +33,11 @@ static class SettingsPageBuilder
         var gameSettings = parts.gameSettings;
         float y = 24f;
         Icon(Box("Title", content, (Style.screenWidth - 112f) / 2f, y, 112f, 112f), "Glyph", Style.settingsIcon);
+        // beside the title, so the page below stands as it was; the card is made after this page, so the control
+        // finds it when pressed
+        const float howWidth = 320f;
+        gameSettings.settings_howToPlay = TextButton("HowToPlayButton", content, Style.screenWidth - side - howWidth, y + 16f, howWidth, 80f, Style.shade,
+            () => parts.howToPlay.Show(), Style.bodySize);
         y += 112f + blockGap;
 
         y = Toggles(gameSettings, content, y);

@@ -93,7 +93,8 @@ static class TopicPageBuilder
         var panel = Box("ContinuePanel", page, Style.margin, listTop, Style.screenWidth - 2f * Style.margin, listHeight);
         var card = Box("Card", panel, 80f, 160f, 880f, 640f);
         Paint(card, Style.shade, ShapeKind.RoundedRect);
-        Icon(Box("Icon", card, 340f, 60f, 200f, 200f), "Glyph", "▶");
+        Icon(Box("Icon", card, 360f, 48f, 160f, 160f), "Glyph", "▶");
+        parts.game.continueTopic = Label("Topic", card, 24f, 218f, 832f, 72f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
         // the game screen's controller is made after this page, so the control finds it when pressed
         parts.gameSettings.topics_continue_button_text =
             TextButton("ContinueButton", card, 140f, 310f, 600f, 130f, Style.badge, () => parts.grid.LoadSave(), Style.numberSize, Style.badgeText);

@@ -48,6 +48,22 @@ public partial class GridController
         Restore(saved);
     }
 
+    /// <summary>The saved game as the continue offer names it, read without touching the file; null when there is
+    /// none or it cannot be restored (the restore itself then says why).</summary>
+    public SavedGame? PeekSave()
+    {
+        var read = Application.files.Read(SaveFilePath);
+        if (read.Status != FileReadStatus.Read) return null;
+        try
+        {
+            return SavedGame.Read(strictUtf8.GetString(read.Bytes), gameSettings.languageArray, WSGrid.gridSizeFor);
+        }
+        catch (Exception e) when (e is SaveFileProblem or System.Text.DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
     static readonly System.Text.UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     void RefuseRestore()

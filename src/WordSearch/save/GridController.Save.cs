@@ -54,6 +54,9 @@ public partial class GridController
         saveFile.Flush();
         if (SaveFingerprint() is { } mark) preferences.SetString(scoredSaveKey, mark);
         preferences.Save();
+        // a score that could not be written (a full disk) keeps the save, one word from the level's end, to continue;
+        // once the preferences are written later, its fingerprint tells the next start it is scored after all
+        if (preferences.HasUnsavedChanges) return;
         saveFile.Delete();
         preferences.DeleteKey(scoredSaveKey);
     }

@@ -16,6 +16,7 @@ public partial class GameSettings
     public Text? settings_feedback;
     public Text? settings_share;
     public Text? settings_rate;
+    public Text? settings_howToPlay;
     public Text? settings_wordListLabel, settings_wordListHint, settings_wordListImport;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_line_colours, settings_palette_standard, settings_colours_safe, settings_contrast, settings_contrast_standard,
@@ -57,6 +58,7 @@ public partial class GameSettings
         Write(settings_feedback, l.settings_feedbackLabel);
         Write(settings_share, l.settings_shareLabel);
         Write(settings_rate, l.settings_rateLabel);
+        Write(settings_howToPlay, l.settings_howToPlayLabel);
         Write(settings_wordListLabel, l.settings_wordListLabel);
         Write(settings_wordListHint, l.settings_wordListHint);
         Write(settings_wordListImport, l.settings_wordListImport);

@@ -63,6 +63,8 @@ public class ScreenArrangement : Component
 
     void Arrange(bool wideNow, Vector2 canvas)
     {
+        // the open list stands where the tall strip stood; its own place comes back before the strip moves
+        grid.wordListExpander?.Close();
         arrangedWide = wideNow;
         float unit = canvas.X;
         foreach (var screen in slidingScreens)

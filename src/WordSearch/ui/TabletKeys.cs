@@ -5,7 +5,7 @@ using quendal.wordsearch.platform.ui;
 namespace quendal.wordsearch;
 
 /// <summary>The back key (Escape on the desktop) steps back through the game, one step a press. A letter marked
-/// for a selection in two steps is let go first. Then what is on top takes it: an open dialog is answered as its first button would answer it, and a house advertisement is
+/// for a selection in two steps is let go first, and the how-to-play card goes next. Then what is on top takes it: an open dialog is answered as its first button would answer it, and a house advertisement is
 /// closed once its close button works (before that the press does nothing). Then it closes the in-game
 /// settings or the free-hints panel, sends the score panel out to the menu, leaves a running level for the menu,
 /// and anywhere else asks whether to quit.</summary>
@@ -16,6 +16,7 @@ public class TabletKeys : Component
     public ScorePanelScript scorePanel = null!;
     public HouseAdCard adCard = null!;
     public RewardedHintsPanel freeHints = null!;
+    public HowToPlayCard? howToPlay;
 
     /// <summary>The quit confirmation last opened, or null.</summary>
     public NativeAlert? alert;
@@ -32,6 +33,11 @@ public class TabletKeys : Component
     public void back()
     {
         if (gameController.gridController.lineHolder?.GetComponentInChildren<DrawLine>() is { } line && line.CancelMark()) return;
+        if (howToPlay is { isOpen: true })
+        {
+            howToPlay.Dismiss();
+            return;
+        }
         if (alerts.Current is { } open)
             open.Press(0);
         else if (adCard.playback is { } ad)

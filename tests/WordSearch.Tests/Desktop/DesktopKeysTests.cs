@@ -18,6 +18,7 @@ public class DesktopKeysTests
         { KeyboardKey.Space, KeyCode.Space }, { KeyboardKey.Enter, KeyCode.Return }, { KeyboardKey.KpEnter, KeyCode.Return },
         { KeyboardKey.Tab, KeyCode.Tab }, { KeyboardKey.Escape, KeyCode.Escape },
         { KeyboardKey.H, KeyCode.H }, { KeyboardKey.W, KeyCode.W }, { KeyboardKey.P, KeyCode.P },
+        { KeyboardKey.F11, KeyCode.FullScreen },
         // keys the game leaves alone
         { KeyboardKey.Kp5, KeyCode.None }, { KeyboardKey.A, KeyCode.None }, { KeyboardKey.Seven, KeyCode.None },
         { KeyboardKey.LeftShift, KeyCode.None }, { KeyboardKey.Backspace, KeyCode.None },

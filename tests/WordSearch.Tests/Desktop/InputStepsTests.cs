@@ -60,6 +60,11 @@ public class InputStepsTests
         { [Key((int)KeyboardKey.Enter)], "Return", "\n" },
         { [Key((int)KeyboardKey.KpEnter), KeyRepeat((int)KeyboardKey.Enter)], "Return", "\n" },
         { [KeyRepeat((int)KeyboardKey.Backspace), KeyRepeat((int)KeyboardKey.Backspace)], "", "\b\b" },
+        // Alt+Enter is the full-screen key, not the game's Enter; held, neither it nor F11 toggles again
+        { [Key((int)KeyboardKey.Enter, alt: true)], "FullScreen", "" },
+        { [Key((int)KeyboardKey.KpEnter, alt: true), KeyRepeat((int)KeyboardKey.KpEnter, alt: true)], "FullScreen", "" },
+        { [Key((int)KeyboardKey.F11), KeyRepeat((int)KeyboardKey.F11)], "FullScreen", "" },
+        { [Key((int)KeyboardKey.Space, alt: true)], "Space", "" },
         { [Char(0x1F600)], "", "😀" },
         { [Char(0xD800)], "", "" },
     };

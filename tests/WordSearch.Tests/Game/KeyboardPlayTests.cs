@@ -55,7 +55,7 @@ public class KeyboardPlayTests : IDisposable
         Assert.Null(Application.services.Alerts.Current);
 
         game.PlayTopic(0);
-        Assert.Equal(["MenuButton", "SettingsButton", "BoardPanel", "PauseButton", "LetterHintButton", "WordHintButton"], Order());
+        Assert.Equal(["MenuButton", "SettingsButton", "WordCounter", "BoardPanel", "PauseButton", "LetterHintButton", "WordHintButton"], Order());
 
         game.grid.pauseGame();
         game.host.Step();
@@ -86,10 +86,12 @@ public class KeyboardPlayTests : IDisposable
 
         game.host.Key(KeyCode.Tab);
         game.host.Key(KeyCode.Tab);
+        game.host.Key(KeyCode.Tab);
         Assert.Equal("BoardPanel", FocusRing.focused!.name);
         Assert.False(ring.enabled, "the board shows its cursor instead of the ring");
         game.host.Key(KeyCode.Tab, KeyCode.LeftShift);
-        Assert.Equal("SettingsButton", FocusRing.focused!.name);
+        Assert.Equal("WordCounter", FocusRing.focused!.name);
+        game.host.Key(KeyCode.Tab, KeyCode.LeftShift);
         game.host.Key(KeyCode.Tab, KeyCode.LeftShift);
         game.host.Key(KeyCode.Tab, KeyCode.LeftShift);
         Assert.Same(order[^1], FocusRing.focused);

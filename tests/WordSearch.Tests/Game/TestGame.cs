@@ -39,10 +39,11 @@ public sealed class TestGame : IDisposable
     /// <param name="keepCover">Leaves the start-up cover over the screen for its two seconds; otherwise it is
     /// lifted after the first frame, so a test can touch the menu at once.</param>
     /// <param name="debugControls">The scene of a game started with --debug.</param>
+    /// <param name="howToPlay">A first start that shows the how-to-play card; otherwise the card counts as seen.</param>
     /// <param name="services">The game services' options (the player "tester" unless named there); the ad
     /// timings come from <paramref name="ads"/>.</param>
     public TestGame(string dataFolder, int seed = 7, string? contentFolder = null, AdTimings? ads = null, bool keepCover = false, bool debugControls = false,
-        ServicesOptions? services = null)
+        ServicesOptions? services = null, bool howToPlay = false)
     {
         this.dataFolder = dataFolder;
         host = new HeadlessHost();
@@ -53,6 +54,8 @@ public sealed class TestGame : IDisposable
         var app = new AppServices(new UrlOpener(start => opened.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)),
             host.engine.RequestQuit, () => mailProgramSet, () => webProgramSet);
         Application.StartServices(dataFolder, options, clock, clipboard, host.engine.RequestQuit, app);
+        // a test sees the how-to-play card only when it asks for it
+        if (!howToPlay && !Application.preferences.HasKey(HowToPlayCard.seenKey)) Application.preferences.SetBool(HowToPlayCard.seenKey, true);
         if (ads is not null) host.afterFrame = Application.EndFrame;
         content = ContentLibrary.Load(contentFolder ?? RepoPaths.contentFolder);
         random = new GameRandom(seed);

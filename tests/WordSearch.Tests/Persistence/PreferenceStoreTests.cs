@@ -198,6 +198,20 @@ public class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_set_aside_after_a_clock_step_back_still_sorts_after_the_older_ones_and_pruning_keeps_it()
+    {
+        // copies stamped later than now, as a clock stepped back leaves them
+        for (int i = 0; i < AtomicFile.KeptBadCopies; i++)
+            File.WriteAllText(folder.File($"prefs.json.bad-29990101T00000000{i}Z"), $"from the future {i}");
+        File.WriteAllText(PrefsPath, "broken now");
+        _ = new PreferenceStore(folder.path);
+
+        string[] kept = Aside();
+        Assert.Equal(AtomicFile.KeptBadCopies, kept.Length);
+        Assert.Equal("broken now", File.ReadAllText(folder.File(kept[^1])));
+    }
+
+    [Fact]
     public void A_file_another_program_holds_locked_is_left_alone_and_never_written_over_in_this_run()
     {
         const string content = """{"unique_uid":"abc","hintCount":40,"Classic":"abc#900"}""";

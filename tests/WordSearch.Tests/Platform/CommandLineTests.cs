@@ -23,6 +23,9 @@ public class CommandLineTests
         Assert.Equal("/tmp/d", options.dataDir);
         Assert.Equal(-42, options.seed);
         Assert.Equal((800, 600), (options.windowWidth, options.windowHeight));
+        // a size given wins over the window's last one; none given lets that come back
+        Assert.True(options.windowGiven);
+        Assert.False(CommandLine.Parse(["--seed", "1"]).windowGiven);
         Assert.Equal(3, options.headlessFrames);
         Assert.True(options.logAnswers && options.benchDraw && options.frameStats && options.debug && options.showHelp);
         Assert.Equal(("games.example.org", "team@example.org"), (options.storeHost, options.feedbackAddress));

@@ -78,6 +78,28 @@ public class LevelEndKillTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    [Fact]
+    public void A_level_end_whose_score_cannot_be_written_keeps_its_save_to_continue()
+    {
+        using var game = ModeGame.Start(folder.path, WSLevel.gameModes.classic);
+        var play = new SavePlay(game);
+        while (game.grid.remainingwords.Count > 1) play.DragFind(game.grid.remainingwords[0]);
+        game.grid.saveFile.Flush();
+        Application.preferences.Save();
+        // a folder where the preferences stand: they can no longer be replaced, as on a full disk
+        string prefs = Path.Combine(folder.path, "prefs.json");
+        File.Delete(prefs);
+        Directory.CreateDirectory(prefs);
+
+        play.DragFind(game.grid.remainingwords[0]);
+        game.host.StepSeconds(1f);
+        game.grid.saveFile.Flush();
+
+        Assert.True(game.grid.finalScore > 0);
+        Assert.True(Application.preferences.HasUnsavedChanges);
+        Assert.True(File.Exists(game.savePath), "the save went though the score never reached the disk");
+    }
+
     [Theory]
     [InlineData("the fingerprint of the save", false)]
     [InlineData("the fingerprint of another save", true)]

@@ -23,12 +23,32 @@ public sealed class GameWindow : IDisposable
     /// <summary>The window's position on the screen and its size, in pixels.</summary>
     public (int x, int y, int width, int height) geometry { get; private set; }
 
+    /// <summary>Marks the how-to-play card as seen in the folder's preferences (the tests that play see it no
+    /// more than a player does after the first start); a file that is not a JSON object is left as it is.</summary>
+    static void HowToPlaySeen(string dataDir)
+    {
+        string file = Path.Combine(dataDir, "prefs.json");
+        System.Text.Json.Nodes.JsonObject? prefs;
+        try
+        {
+            prefs = File.Exists(file) ? System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file)) as System.Text.Json.Nodes.JsonObject : [];
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return;
+        }
+        if (prefs is null || prefs.ContainsKey(HowToPlayCard.seenKey)) return;
+        prefs[HowToPlayCard.seenKey] = 1;
+        File.WriteAllText(file, prefs.ToJsonString());
+    }
+
     GameWindow(string dataDir, IEnumerable<string> args, bool ownsDataDir = true)
     {
         this.dataDir = dataDir;
         this.ownsDataDir = ownsDataDir;
         // a data folder used before already holds the ready line of that run
         readyBefore = ReadyLines();
+        HowToPlaySeen(dataDir);
         process = Process.Start(GameExecutable.StartInfo(["--data-dir", dataDir, .. args], onTestDisplay))!;
         process.OutputDataReceived += (_, e) => Remember(e.Data);
         process.ErrorDataReceived += (_, e) => Remember(e.Data);
@@ -126,6 +146,18 @@ public sealed class GameWindow : IDisposable
     {
         Xdotool("windowsize", "--sync", windowId, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         RefreshGeometry();
+    }
+
+    /// <summary>Moves the window as a player dragging its title bar would (anywhere, even off the screen), and
+    /// waits until it stands there.</summary>
+    public void MoveWindow(int x, int y)
+    {
+        Xdotool("windowmove", windowId, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        WaitUntil(() =>
+        {
+            RefreshGeometry();
+            return (geometry.x, geometry.y) == (x, y);
+        }, $"the window moved to {x},{y}");
     }
 
     /// <summary>A canvas position (units, y up) as a screen pixel, through the window's letterbox.</summary>

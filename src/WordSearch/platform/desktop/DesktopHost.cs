@@ -17,7 +17,8 @@ public static class DesktopHost
     const double frameSeconds = 1.0 / 60.0;
 
     /// <returns>the process exit code</returns>
-    public static int Run(int windowWidth, int windowHeight, string dataFolder, ServicesOptions services, Action buildScene,
+    /// <param name="restorePlacement">whether the window takes the size, place and full screen it had when the game last closed</param>
+    public static int Run(int windowWidth, int windowHeight, bool restorePlacement, string dataFolder, ServicesOptions services, Action buildScene,
         FrameStats? stats = null, IEnumerable<int>? sharpIcons = null, RedrawCheck? check = null)
     {
         RaylibWindow window;
@@ -32,11 +33,12 @@ public static class DesktopHost
         }
         using (window)
         {
-            using var engine = new Engine(window.input, window.fonts, window.audio);
+            using var engine = new Engine(window.input, window.fonts, window.audio) { window = window };
             using var signals = new QuitSignals();
             var clock = Stopwatch.StartNew();
             Application.StartServices(dataFolder, services, () => clock.Elapsed.TotalSeconds,
                 new WindowClipboard(SystemClipboard.ForThisMachine()), engine.RequestQuit);
+            if (restorePlacement && WindowPlacement.Read(Application.preferences) is { } saved) window.Restore(saved);
             // a window wide from the start has the wide canvas before the screens are built
             engine.FitCanvas(window.wide);
             buildScene();
@@ -45,6 +47,7 @@ public static class DesktopHost
             stats?.Report(window);
             check?.Report();
             engine.Quit();
+            window.placement.Write(Application.preferences);
             Application.preferences.Save();
         }
         return 0;

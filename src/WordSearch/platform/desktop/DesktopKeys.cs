@@ -4,13 +4,16 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>The window's keys as the game names them: the arrows and the keypad's digits move the board's cursor
 /// (7, 9, 1 and 3 on the diagonals), Space and Enter mark, Tab moves the focus frame, H, W and P take the hints
-/// and pause; Escape is the back key. Window key codes are the window library's (raylib's own numbers).</summary>
+/// and pause; Escape is the back key; F11, or Enter with Alt held, puts the window in full screen and back. Window
+/// key codes are the window library's (raylib's own numbers).</summary>
 public static class DesktopKeys
 {
     /// <summary>The game's name of a window key, or <see cref="KeyCode.None"/> for a key the game does not use.</summary>
-    public static KeyCode GameKey(int windowKey) => (KeyboardKey)windowKey switch
+    public static KeyCode GameKey(int windowKey, bool alt = false) => (KeyboardKey)windowKey switch
     {
         KeyboardKey.Escape => KeyCode.Escape,
+        KeyboardKey.F11 => KeyCode.FullScreen,
+        KeyboardKey.Enter or KeyboardKey.KpEnter when alt => KeyCode.FullScreen,
         KeyboardKey.Up or KeyboardKey.Kp8 => KeyCode.UpArrow,
         KeyboardKey.Down or KeyboardKey.Kp2 => KeyCode.DownArrow,
         KeyboardKey.Left or KeyboardKey.Kp4 => KeyCode.LeftArrow,
@@ -34,11 +37,11 @@ public static class DesktopKeys
         or KeyCode.UpLeft or KeyCode.UpRight or KeyCode.DownLeft or KeyCode.DownRight or KeyCode.Tab;
 
     /// <summary>What a key press adds to the typed text: '\b' for Backspace (repeating while held), '\n' for
-    /// Enter, else nothing.</summary>
-    public static char? Typed(int windowKey, bool repeat) => (KeyboardKey)windowKey switch
+    /// Enter (but Alt+Enter, which is the full-screen key), else nothing.</summary>
+    public static char? Typed(int windowKey, bool repeat, bool alt = false) => (KeyboardKey)windowKey switch
     {
         KeyboardKey.Backspace => '\b',
-        KeyboardKey.Enter or KeyboardKey.KpEnter when !repeat => '\n',
+        KeyboardKey.Enter or KeyboardKey.KpEnter when !repeat && !alt => '\n',
         _ => null,
     };
 }

@@ -11,7 +11,7 @@ namespace quendal.wordsearch.platform.desktop;
 /// inside the library's event polling, which the host calls between frames.</summary>
 public sealed unsafe class GlfwEvents : IWindowEvents
 {
-    const int leftButton = 0, release = 0, press = 1, repeat = 2, shiftMod = 1;
+    const int leftButton = 0, release = 0, press = 1, repeat = 2, shiftMod = 1, altMod = 4;
     // a frame rarely brings more than a few events; the bound keeps a flood from growing the list for good
     const int maxEvents = 4096;
 
@@ -100,8 +100,8 @@ public sealed unsafe class GlfwEvents : IWindowEvents
     [UnmanagedCallersOnly]
     static void OnKey(IntPtr w, int key, int scancode, int action, int mods)
     {
-        if (action == press) Add(WindowEvent.Key(key, (mods & shiftMod) != 0));
-        else if (action == repeat) Add(WindowEvent.KeyRepeat(key, (mods & shiftMod) != 0));
+        if (action == press) Add(WindowEvent.Key(key, (mods & shiftMod) != 0, (mods & altMod) != 0));
+        else if (action == repeat) Add(WindowEvent.KeyRepeat(key, (mods & shiftMod) != 0, (mods & altMod) != 0));
         if (nextKey != null) nextKey(w, key, scancode, action, mods);
     }
 

@@ -87,10 +87,10 @@ public sealed class InputSteps
     void AddKey(WindowEvent e)
     {
         bool repeat = e.kind == WindowEventKind.KeyRepeat;
-        var key = DesktopKeys.GameKey(e.code);
+        var key = DesktopKeys.GameKey(e.code, e.alt);
         if (key == KeyCode.Escape) back |= !repeat;
         else if (!repeat || DesktopKeys.Repeats(key)) keys = keys.With(key);
-        if (DesktopKeys.Typed(e.code, repeat) is char c) typed.Append(c);
+        if (DesktopKeys.Typed(e.code, repeat, e.alt) is char c) typed.Append(c);
         shift |= e.shift;
     }
 

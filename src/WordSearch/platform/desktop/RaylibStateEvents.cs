@@ -37,11 +37,12 @@ public sealed class RaylibStateEvents : IWindowEvents
             into.Add(WindowEvent.Char(c));
         }
         bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (int i = 0; i < maxPerFrame; i++)
         {
             int key = Raylib.GetKeyPressed();
             if (key == 0) break;
-            into.Add(WindowEvent.Key(key, shift));
+            into.Add(WindowEvent.Key(key, shift, alt));
         }
         foreach (var key in repeating)
             if (Raylib.IsKeyPressedRepeat(key)) into.Add(WindowEvent.KeyRepeat((int)key, shift));

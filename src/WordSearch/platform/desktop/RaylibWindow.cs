@@ -11,7 +11,7 @@ namespace quendal.wordsearch.platform.desktop;
 /// <para>Frames are drawn into a picture of the whole window kept in a texture, and the window shows that
 /// picture: a frame that changes little draws only the parts that changed over what the picture kept, and a
 /// window that lost what it showed gets it back without drawing the scene.</para></summary>
-public sealed class RaylibWindow : IDisposable
+public sealed class RaylibWindow : IDisposable, IWindowControl
 {
     public const string title = "Word Search";
     public const int defaultWidth = 540;
@@ -183,6 +183,55 @@ public sealed class RaylibWindow : IDisposable
             Rlgl.EnableColorBlend();
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The window's rectangle before it went full screen, which leaving full screen brings back.</summary>
+    ScreenRect? windowedFrame;
+
+    public bool fullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Full screen is the monitor's whole area without borders at the monitor's own resolution, so
+    /// going in and out changes no video mode and is quick.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!fullScreen) windowedFrame = frame;
+        Raylib.ToggleBorderlessWindowed();
+        Debug.Log(fullScreen ? "full screen" : "windowed");
+    }
+
+    ScreenRect frame
+    {
+        get
+        {
+            System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+            return new ScreenRect((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    /// <summary>Where the window stands now, full screen or not, its windowed rectangle either way.</summary>
+    public WindowPlacement placement => new(fullScreen ? windowedFrame ?? frame : frame, fullScreen);
+
+    /// <summary>The monitors' areas on the desktop, the primary first.</summary>
+    public static IReadOnlyList<ScreenRect> Monitors()
+    {
+        var monitors = new List<ScreenRect>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            System.Numerics.Vector2 at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenRect((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    /// <summary>Puts the window where a placement says, brought onto the monitors there are now.</summary>
+    public void Restore(WindowPlacement saved)
+    {
+        WindowPlacement placed = saved.OnScreen(Monitors());
+        ScreenRect to = placed.frame;
+        Raylib.SetWindowSize(to.width, to.height);
+        Raylib.SetWindowPosition(to.x, to.y);
+        if (placed.fullScreen && !fullScreen) ToggleFullScreen();
+        Debug.Log($"window restored at {to.x},{to.y} {to.width}x{to.height}{(placed.fullScreen ? ", full screen" : "")}");
     }
 
     public void Dispose()

@@ -71,6 +71,9 @@ public sealed partial class Engine : IDisposable
     public IFontMetrics fonts { get; }
     public IAudioBackend audio { get; }
 
+    /// <summary>The window the game runs in, where there is one (the headless host has none).</summary>
+    public IWindowControl? window { get; set; }
+
     /// <summary>Where <see cref="Frame"/> draws; null draws nothing (the host may call <see cref="Draw"/> itself).</summary>
     public IRenderBackend? renderer { get; set; }
 

@@ -22,4 +22,6 @@ public enum KeyCode
     H,
     W,
     P,
+    /// <summary>F11, or Enter with Alt held: the window goes full screen or back.</summary>
+    FullScreen,
 }

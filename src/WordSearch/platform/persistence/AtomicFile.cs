@@ -257,10 +257,21 @@ public static class AtomicFile
     static string AsideName(string path)
     {
         string stamped = path + BadFileSuffix + "-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        // a clock stepped back must not give the newest copy a name that sorts before an older one, or pruning
+        // would keep the wrong five: such a copy takes the newest one's time and a counter after it
+        if (AsideCopies(path) is [.., var newest])
+        {
+            string newestStamp = Path.Combine(Path.GetDirectoryName(path) ?? "", StampOf(Path.GetFileName(newest)));
+            if (string.CompareOrdinal(Path.GetFileName(stamped), Path.GetFileName(newestStamp)) < 0) stamped = newestStamp;
+        }
         string name = stamped;
         for (int n = 1; FileKinds.Of(name) != FileKind.Missing; n++) name = stamped + "-" + n.ToString("D3", CultureInfo.InvariantCulture);
         return name;
     }
+
+    /// <summary>A copy's name without the counter that copies made within one millisecond carry.</summary>
+    static string StampOf(string copy) =>
+        copy.Length > 4 && copy[^4] == '-' && copy[^3..].All(char.IsAsciiDigit) ? copy[..^4] : copy;
 
     static void Prune(string path)
     {

@@ -16,7 +16,10 @@ internal sealed class TextLines
         lines.Clear();
         widths.Clear();
         maxWidth = 0f;
-        lineHeight = metrics.Measure(text.Length > 0 ? text : " ", face, size).Y;
+        // one line's height: measured whole, a text of several lines would give each line the height of all
+        int end = text.IndexOf('\n');
+        string first = end < 0 ? text : text[..end];
+        lineHeight = metrics.Measure(first.Length > 0 ? first : " ", face, size).Y;
         if (text.IndexOf('\n') < 0 && float.IsInfinity(wrapWidth))
         {
             Add(text, metrics.Measure(text, face, size).X);
