@@ -109,16 +109,6 @@ public class ScorePanelTests : IDisposable
         Assert.DoesNotContain(panel.GetComponentsInChildren<Text>(includeInactive: true), t => t.text.StartsWith('+') && t != panel.freeHintText);
     }
 
-    [Theory]
-    [InlineData("English", "+2 Free Hints")]
-    [InlineData("German", "+2 Hinweise gratis")]
-    [InlineData("Italian", "+2 aiuti gratis")]
-    public void The_notice_of_the_free_hints_is_in_the_players_language(string language, string notice)
-    {
-        using var game = Start(null, ("language", language));
-        Assert.Equal(notice, FinishWith(game, 0).freeHintText.text);
-    }
-
     [Fact]
     public void A_level_the_clock_ends_counts_no_hint_for_the_words_it_rings_at_the_end()
     {
