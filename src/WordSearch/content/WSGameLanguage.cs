@@ -25,6 +25,10 @@ public sealed class WSGameLanguage
     public string scorePanel_totalScoreLabel { get; set; } = "";
     public string scorePanel_menuButtonLabel { get; set; } = "";
     public string scorePanel_continueLabel { get; set; } = "";
+    /// <summary>The notice of the two hint credits a level with every word found earns, and the bonus line ({0} the
+    /// bonus, grouped).</summary>
+    public string scorePanel_freeHints { get; set; } = "";
+    public string scorePanel_bonus { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
     /// <summary>What the icon-only controls do, said while the pointer rests on them.</summary>

@@ -52,10 +52,10 @@ public class ScorePanelScript : Component
         score.text = gridController.finalScore.ToString("n0", culture);
         highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
         totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
-        bonusText.text = "Bonus: " + gridController.bonusScore.ToString("n0", culture);
+        var language = gridController.gameSettings.currentLanguage;
+        bonusText.text = string.Format(culture, language.scorePanel_bonus, gridController.bonusScore.ToString("n0", culture));
         ShowBonusNote(culture);
 
-        var language = gridController.gameSettings.currentLanguage;
         currentLanguage = language;
         yourScoreTitle.text = language.scorePanel_yourScoreTitle;
         highScoreLabel.text = language.scorePanel_highScoreLabel;
@@ -63,7 +63,7 @@ public class ScorePanelScript : Component
         menuButtonLabel.text = language.scorePanel_menuButtonLabel;
         nextButtonLabel.text = language.scorePanel_continueLabel;
 
-        freeHintText.text = gridController.insertedwords.Count == gridController.foundwords.Count ? "+2 Free Hints" : "-";
+        freeHintText.text = gridController.insertedwords.Count == gridController.foundwords.Count ? language.scorePanel_freeHints : "-";
 
         // the panel opens after every level: the actions of the last opening go first, or each press would
         // run them once more for every level played
