@@ -96,8 +96,9 @@ public static class DesktopHost
             }
             if (!pacing.RunsEngine(now, windowChanged || window.InputArrived()))
             {
+                // a still window sleeps until its next run, and input or a change of the window wakes it at once
+                window.WaitForEvents(TimeSpan.FromSeconds(pacing.nextStillRun - clock.Elapsed.TotalSeconds), TimeSpan.FromSeconds(frameSeconds));
                 window.PollInput();
-                Rest(clock, now);
                 continue;
             }
             float delta = (float)(now - lastRun);
@@ -127,7 +128,8 @@ public static class DesktopHost
                 drawnOnce = true;
             }
             else window.PollInput();
-            Rest(clock, now);
+            // a still window's next frame waits for its next run or for input, however long that is
+            if (!pacing.IsStill(now)) Rest(clock, now);
         }
     }
 

@@ -25,11 +25,18 @@ public sealed class StillPacing
     public bool RunsEngine(double now, bool inputArrived)
     {
         if (inputArrived) lastInput = now;
-        // a hair of slack, so a run meant for this frame is not put off to the next by the timer's jitter
-        bool run = now - lastInput < stillAfter || now - lastChange < movingFor || now - lastRun >= stillFrameSeconds - 0.002;
+        bool run = now - lastInput < stillAfter || now - lastChange < movingFor || now >= nextStillRun;
         if (run) lastRun = now;
         return run;
     }
+
+    /// <summary>When a still window runs the engine next (a hair of slack, so a run meant for a frame is not put off
+    /// to the next by the timer's jitter); until then the host may sleep, waking only for input.</summary>
+    public double nextStillRun => lastRun + stillFrameSeconds - 0.002;
+
+    /// <summary>Whether the window is still: the engine runs only at <see cref="nextStillRun"/>, and the host need
+    /// not wake before it unless input comes.</summary>
+    public bool IsStill(double now) => now - lastInput >= stillAfter && now - lastChange >= movingFor;
 
     /// <summary>After a run of the engine: a picture that changed keeps the engine running every frame for a moment.</summary>
     public void Ran(double now, bool pictureChanged)
