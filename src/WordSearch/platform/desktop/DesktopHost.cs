@@ -124,6 +124,7 @@ public static class DesktopHost
                     // what start-up left behind (the font atlas's pixels, the rendered glyphs, the content files)
                     // goes back to the system instead of staying reserved for a heap that will not need it
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    NativeHeap.Trim();
                 }
                 drawnOnce = true;
             }
