@@ -1,10 +1,11 @@
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>How often the engine runs: every frame while the player acts or the picture moves, and on a window
-/// with no input for a while and a picture that did not change in its last frames only ten times a second, which is
-/// enough for a clock that turns once a second and a banner that steps every few. The frames between only read
-/// the window's input, and the first sign of input brings the engine back at once on the next frame, so the
-/// still screen costs almost nothing and the player waits for nothing.</summary>
+/// with no input for a while and a picture that did not change in its last frames only five times a second, which is
+/// enough for a clock that turns once a second and a banner that steps every few. Between them the host sleeps,
+/// and the first sign of input brings the engine back at once, so the still screen costs almost nothing and the
+/// player waits for nothing. (A run of the engine on a still board, its pointer test and its picture compared,
+/// is most of what a still screen costs: at ten runs a second a still board took about 1 % of a core.)</summary>
 public sealed class StillPacing
 {
     /// <summary>How long after the last input the engine slows down, in seconds.</summary>
@@ -15,7 +16,7 @@ public sealed class StillPacing
     public const double movingFor = 0.1;
 
     /// <summary>The time between the engine's runs on a still window, in seconds.</summary>
-    public const double stillFrameSeconds = 0.1;
+    public const double stillFrameSeconds = 0.2;
 
     double lastInput = double.NegativeInfinity, lastChange = double.NegativeInfinity, lastRun = double.NegativeInfinity;
 
