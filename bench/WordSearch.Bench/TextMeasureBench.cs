@@ -8,10 +8,10 @@ namespace quendal.wordsearch.bench;
 [MemoryDiagnoser]
 public class TextMeasureBench
 {
-    FontAtlas atlas = null!;
+    FontFaces atlas = null!;
 
     [GlobalSetup]
-    public void Setup() => atlas = FontAtlas.Build(FontLocator.Locate());
+    public void Setup() => atlas = FontFaces.Build(FontLocator.Locate());
 
     [Benchmark]
     public float Label() => atlas.Measure("Continuer la partie", FontFace.Regular, 40).X;

@@ -5,7 +5,7 @@ namespace quendal.wordsearch.tests.Desktop;
 /// <summary>The atlas of the fonts the game brings, built once for all tests.</summary>
 public static class GameFonts
 {
-    static readonly Lazy<FontAtlas> lazyAtlas = new(() => FontAtlas.Build(FontLocator.Locate()));
+    static readonly Lazy<FontFaces> lazyAtlas = new(() => FontFaces.Build(FontLocator.Locate()));
 
-    public static FontAtlas atlas => lazyAtlas.Value;
+    public static FontFaces atlas => lazyAtlas.Value;
 }

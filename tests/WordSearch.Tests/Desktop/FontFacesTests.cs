@@ -4,12 +4,12 @@ using quendal.wordsearch.platform.rendering;
 
 namespace quendal.wordsearch.tests.Desktop;
 
-public class FontAtlasTests
+public class FontFacesTests
 {
     // the letters of English, French, German, Spanish and Italian, in both cases, and the digits
     const string letters = "abcdefghijklmnopqrstuvwxyzàâéèêçîïôûäöüñáíóúìòù0123456789";
 
-    static FontAtlas atlas => GameFonts.atlas;
+    static FontFaces atlas => GameFonts.atlas;
 
     [Theory]
     [InlineData(FontFace.Light)]

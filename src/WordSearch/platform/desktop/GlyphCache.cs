@@ -1,0 +1,175 @@
+using quendal.wordsearch.platform.rendering;
+
+namespace quendal.wordsearch.platform.desktop;
+
+/// <summary>Glyphs rendered at the size in pixels they are shown at, kept in one texture (with the white patch that
+/// shapes sample, so text and shapes stay one draw batch). A glyph is rendered the first time it is drawn at a
+/// size; the sizes in use are bounded, and when the texture is full the size drawn least recently goes first.
+/// The texture starts small and doubles its height up to <see cref="maxHeight"/> when the sizes of one frame need
+/// it; past that, or once every size still held is drawn in the frame, it is emptied and refilled.
+/// <para>Layout never sees any of this: text is measured at the faces' base size in canvas units, and only the
+/// images drawn follow the window.</para></summary>
+public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture texture)
+{
+    /// <summary>Larger text is rendered at this size and drawn scaled up: its edges are soft enough at that size.</summary>
+    public const int maxPixelSize = 256;
+    /// <summary>The most sizes held at once; a new one past it lets the one drawn least recently go.</summary>
+    public const int maxSizes = 40;
+    public const int width = 1024, firstHeight = 512, maxHeight = 4096;
+
+    sealed class SizeUse
+    {
+        public long lastFrame;
+        public readonly List<(FontFace face, int codepoint)> glyphs = [];
+    }
+
+    readonly Dictionary<(FontFace face, int codepoint, int size), (CachedGlyph glyph, int shelf)> glyphs = [];
+    readonly Dictionary<int, SizeUse> sizes = [];
+    readonly List<int> missing = [];
+    GlyphShelves? shelves;
+    long frame;
+
+    /// <summary>Changes whenever every glyph was dropped at once (the texture grown or emptied): glyphs looked up
+    /// before are no longer there.</summary>
+    public int generation { get; private set; }
+
+    public int textureHeight => shelves?.height ?? 0;
+
+    /// <summary>The texture's size in bytes, one a pixel.</summary>
+    public long textureBytes => (long)width * textureHeight;
+
+    /// <summary>The sizes in pixels held now.</summary>
+    public IReadOnlyCollection<int> sizesHeld => sizes.Keys;
+
+    /// <summary>How many glyph images were rendered since the cache was made.</summary>
+    public long rendered { get; private set; }
+
+    /// <summary>The size in pixels a glyph of this size in canvas units is rendered at, where a canvas unit is this
+    /// many pixels on screen.</summary>
+    public static int PixelSize(float canvasSize, float pixelsPerUnit)
+    {
+        float pixels = canvasSize * pixelsPerUnit;
+        if (!float.IsFinite(pixels)) return 1;
+        return (int)Math.Clamp(MathF.Round(pixels), 1, maxPixelSize);
+    }
+
+    /// <summary>Makes the texture (needs the window's graphics). Until then nothing is drawn.</summary>
+    public void Open()
+    {
+        if (shelves != null) return;
+        shelves = new GlyphShelves(width, firstHeight);
+        texture.Recreate(width, firstHeight);
+    }
+
+    /// <summary>A new frame: sizes drawn from here on count as in use, and are not let go until the next one.</summary>
+    public void BeginFrame() => frame++;
+
+    /// <summary>The glyph at this size, if it is held (see <see cref="Prepare"/>).</summary>
+    public bool TryGet(FontFace face, int codepoint, int size, out CachedGlyph glyph)
+    {
+        bool held = glyphs.TryGetValue((face, codepoint, size), out var entry);
+        glyph = entry.glyph;
+        return held;
+    }
+
+    /// <summary>Renders the glyphs of a face at a size that are not held yet, in one go, and marks the size as drawn
+    /// in this frame. Afterwards each is held, unless one frame's glyphs fill even the largest texture.</summary>
+    public void Prepare(FontFace face, ReadOnlySpan<int> codepoints, int size)
+    {
+        if (shelves == null) return;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            Use(size);
+            if (codepoints.IsEmpty) return;
+            missing.Clear();
+            foreach (int c in codepoints)
+                if (!glyphs.ContainsKey((face, c, size)) && !missing.Contains(c)) missing.Add(c);
+            if (missing.Count == 0) return;
+            GlyphBitmap[] images = rasteriser.Rasterise(face, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(missing), size);
+            rendered += images.Length;
+            int before = generation;
+            for (int i = 0; i < missing.Count && Store(face, missing[i], size, images[i]); i++) { }
+            // the texture was emptied on the way, the first of these with it: render what is missing once more
+            if (generation == before) return;
+        }
+    }
+
+    void Use(int size)
+    {
+        if (!sizes.TryGetValue(size, out SizeUse? use))
+        {
+            if (sizes.Count >= maxSizes) EvictLeastRecent();
+            sizes[size] = use = new SizeUse();
+        }
+        use.lastFrame = frame;
+    }
+
+    bool Store(FontFace face, int codepoint, int size, GlyphBitmap image)
+    {
+        var key = (face, codepoint, size);
+        if (image.width == 0 || image.height == 0)
+        {
+            Keep(key, new CachedGlyph(0, 0, 0, 0, image.offsetX, image.offsetY), -1);
+            return true;
+        }
+        bool emptied = false;
+        while (true)
+        {
+            int shelf = shelves!.Place(image.width, image.height, out int x, out int y);
+            if (shelf >= 0)
+            {
+                texture.Write(x, y, image);
+                Keep(key, new CachedGlyph(x, y, image.width, image.height, image.offsetX, image.offsetY), shelf);
+                return true;
+            }
+            if (EvictLeastRecent()) continue;
+            if (shelves.height < maxHeight) Empty(shelves.height * 2);
+            else if (!emptied)
+            {
+                Empty(shelves.height);
+                emptied = true;
+            }
+            else return false;
+            Use(size);
+        }
+    }
+
+    void Keep((FontFace face, int codepoint, int size) key, CachedGlyph glyph, int shelf)
+    {
+        glyphs[key] = (glyph, shelf);
+        sizes[key.size].glyphs.Add((key.face, key.codepoint));
+    }
+
+    /// <summary>Lets the size drawn least recently go, if it was not drawn in this frame (its glyphs may still be
+    /// waiting in the batch).</summary>
+    bool EvictLeastRecent()
+    {
+        int victim = -1;
+        long oldest = frame;
+        foreach (var (size, use) in sizes)
+            if (use.lastFrame < oldest)
+            {
+                oldest = use.lastFrame;
+                victim = size;
+            }
+        if (victim < 0) return false;
+        foreach (var (face, codepoint) in sizes[victim].glyphs)
+        {
+            glyphs.Remove((face, codepoint, victim), out var entry);
+            if (entry.shelf >= 0) shelves!.Release(entry.shelf);
+        }
+        sizes.Remove(victim);
+        return true;
+    }
+
+    /// <summary>Drops every glyph and starts a new texture of this height, after drawing what the batch holds.</summary>
+    void Empty(int height)
+    {
+        texture.Flush();
+        glyphs.Clear();
+        sizes.Clear();
+        shelves!.Clear(height);
+        texture.Recreate(width, height);
+        generation++;
+    }
+}
