@@ -6,7 +6,8 @@ namespace quendal.wordsearch.platform.desktop;
 /// shapes sample, so text and shapes stay one draw batch). A glyph is rendered the first time it is drawn at a
 /// size; the sizes in use are bounded, and when the texture is full the size drawn least recently goes first.
 /// The texture starts small and doubles its height up to <see cref="maxHeight"/> when the sizes of one frame need
-/// it; past that, or once every size still held is drawn in the frame, it is emptied and refilled.
+/// it (those sizes are rendered into the new one again); past that, when every size still held is drawn in the
+/// frame, it is emptied and refilled.
 /// <para>Layout never sees any of this: text is measured at the faces' base size in canvas units, and only the
 /// images drawn follow the window.</para></summary>
 public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture texture)
@@ -29,8 +30,8 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
     GlyphShelves? shelves;
     long frame;
 
-    /// <summary>Changes whenever every glyph was dropped at once (the texture grown or emptied): glyphs looked up
-    /// before are no longer there.</summary>
+    /// <summary>Changes whenever the texture was made anew (grown or emptied): glyphs looked up before may have
+    /// moved or gone.</summary>
     public int generation { get; private set; }
 
     public int textureHeight => shelves?.height ?? 0;
@@ -40,6 +41,9 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
 
     /// <summary>The sizes in pixels held now.</summary>
     public IReadOnlyCollection<int> sizesHeld => sizes.Keys;
+
+    /// <summary>The images held now, with ink.</summary>
+    public IEnumerable<CachedGlyph> imagesHeld => glyphs.Values.Select(g => g.glyph).Where(g => g.hasInk);
 
     /// <summary>How many glyph images were rendered since the cache was made.</summary>
     public long rendered { get; private set; }
@@ -85,11 +89,12 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
             foreach (int c in codepoints)
                 if (!glyphs.ContainsKey((face, c, size)) && !missing.Contains(c)) missing.Add(c);
             if (missing.Count == 0) return;
-            GlyphBitmap[] images = rasteriser.Rasterise(face, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(missing), size);
+            int[] todo = missing.ToArray(); // a growth on the way prepares other sizes through the same list
+            GlyphBitmap[] images = rasteriser.Rasterise(face, todo, size);
             rendered += images.Length;
             int before = generation;
-            for (int i = 0; i < missing.Count && Store(face, missing[i], size, images[i]); i++) { }
-            // the texture was emptied on the way, the first of these with it: render what is missing once more
+            for (int i = 0; i < todo.Length && Store(face, todo[i], size, images[i]); i++) { }
+            // the texture was made anew on the way, perhaps without the first of these: render what is missing again
             if (generation == before) return;
         }
     }
@@ -123,7 +128,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
                 return true;
             }
             if (EvictLeastRecent()) continue;
-            if (shelves.height < maxHeight) Empty(shelves.height * 2);
+            if (shelves.height < maxHeight) Grow(shelves.height * 2);
             else if (!emptied)
             {
                 Empty(shelves.height);
@@ -160,6 +165,17 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         }
         sizes.Remove(victim);
         return true;
+    }
+
+    /// <summary>A texture twice as tall, with the glyphs of the sizes drawn in this frame rendered into it again
+    /// (they are likely to be drawn again in it), the rest dropped.</summary>
+    void Grow(int height)
+    {
+        var drawnNow = sizes.Where(s => s.Value.lastFrame == frame).Select(s => (size: s.Key, glyphs: s.Value.glyphs.ToList())).ToList();
+        Empty(height);
+        foreach (var (size, held) in drawnNow)
+            foreach (var group in held.GroupBy(g => g.face))
+                Prepare(group.Key, group.Select(g => g.codepoint).ToArray(), size);
     }
 
     /// <summary>Drops every glyph and starts a new texture of this height, after drawing what the batch holds.</summary>
