@@ -133,12 +133,18 @@ public sealed unsafe class FontFaces : IFontMetrics, IGlyphRasteriser
         return faces[(int)face]['?'];
     }
 
-    /// <summary>The face and code point whose image is drawn for this one, as <see cref="Glyph"/> picks it.</summary>
-    public (FontFace face, int codepoint) Resolve(FontFace face, int codepoint)
+    /// <summary>The glyph's measures as <see cref="Glyph"/> gives them, and the face and code point whose image
+    /// is drawn for it.</summary>
+    public GlyphMetrics Find(FontFace face, int codepoint, out FontFace drawnFace, out int drawnCodepoint)
     {
-        if (faces[(int)face].ContainsKey(codepoint)) return (face, codepoint);
-        if (faces[(int)FontFace.Regular].ContainsKey(codepoint)) return (FontFace.Regular, codepoint);
-        return (face, '?');
+        drawnFace = face;
+        drawnCodepoint = codepoint;
+        if (faces[(int)face].TryGetValue(codepoint, out var glyph)) return glyph;
+        drawnFace = FontFace.Regular;
+        if (faces[(int)FontFace.Regular].TryGetValue(codepoint, out glyph)) return glyph;
+        drawnFace = face;
+        drawnCodepoint = '?';
+        return faces[(int)face]['?'];
     }
 
     /// <summary>The advance of one line in base-size pixels.</summary>

@@ -99,7 +99,8 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         }
     }
 
-    void Use(int size)
+    /// <summary>Marks the size as drawn in this frame, so that it is not let go before the next.</summary>
+    public void Use(int size)
     {
         if (!sizes.TryGetValue(size, out SizeUse? use))
         {

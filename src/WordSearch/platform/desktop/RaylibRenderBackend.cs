@@ -23,6 +23,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
     readonly GlyphCache glyphs;
     // the code points of one text still to render, by face
     readonly List<int>[] wanted = Enum.GetValues<FontFace>().Select(_ => new List<int>()).ToArray();
+    // one text's glyphs and pen advances as it is drawn, its lines' widths and lengths in glyphs
+    readonly List<(CachedGlyph glyph, float advance)> laid = [];
+    readonly List<float> lineWidths = [];
+    readonly List<int> lineLengths = [];
 
     const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
 
@@ -393,13 +397,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         };
 
         int pixelSize = GlyphCache.PixelSize(size, ScaleOf(full));
-        PrepareGlyphs(text, face, pixelSize);
+        Lay(text, face, pixelSize);
 
         Begin(text.Length * 4, color);
-        int index = 0;
+        int index = 0, at = 0;
+        float imageScale = FontFaces.baseSize / (float)pixelSize; // pen units a pixel of the image covers
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            float lineWidth = atlas.LineAdvance(line, face) * k;
+            float lineWidth = lineWidths[index] * k;
             float left = align switch
             {
                 TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => rect.x,
@@ -409,56 +414,66 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
             // pen space runs right and down from the line's top-left corner in base-size pixels, as the measures do
             Matrix3x2 pen = new Matrix3x2(k, 0, 0, -k, left, top - index * size) * full;
             bool onPixels = OnPixels(pen, size * ScaleOf(full), pixelSize);
-            float imageScale = FontFaces.baseSize / (float)pixelSize; // pen units a pixel of the image covers
             float x = 0;
-            foreach (Rune rune in line.EnumerateRunes())
+            int end = at + lineLengths[index];
+            for (; at < end; at++)
             {
-                var (drawnFace, codepoint) = atlas.Resolve(face, rune.Value);
-                if (glyphs.TryGet(drawnFace, codepoint, pixelSize, out CachedGlyph g) && g.hasInk)
+                var (g, advance) = laid[at];
+                if (g.hasInk)
                 {
                     if (onPixels)
                     {
                         // the pen where the measures put it; the image on the nearest whole pixels from there
-                        Vector2 at = Vector2.Transform(new Vector2(x, 0), pen);
-                        GlyphPixels(g, MathF.Round(at.X) + g.offsetX, MathF.Round(at.Y) + g.offsetY);
+                        Vector2 p = Vector2.Transform(new Vector2(x, 0), pen);
+                        GlyphPixels(g, MathF.Round(p.X) + g.offsetX, MathF.Round(p.Y) + g.offsetY);
                     }
                     else
                         Glyph(pen, g, x + g.offsetX * imageScale, g.offsetY * imageScale, g.width * imageScale, g.height * imageScale);
                 }
-                x += atlas.Glyph(face, rune.Value).advance;
+                x += advance;
             }
             index++;
         }
         Rlgl.End();
     }
 
-    /// <summary>Has the cache render what the text needs at the size; a cache emptied on the way (it grew) has the
-    /// rest rendered again, so that every glyph is there when the text is drawn.</summary>
-    void PrepareGlyphs(string text, FontFace face, int pixelSize)
+    /// <summary>Looks up the text's glyphs at the size, line by line, into <see cref="laid"/>, with each line's
+    /// width; what the cache lacks it renders first (again, should the cache be made anew on the way), so that
+    /// every glyph is there when the text is drawn.</summary>
+    void Lay(string text, FontFace face, int pixelSize)
     {
         for (int attempt = 0; attempt < 3; attempt++)
         {
+            laid.Clear();
+            lineWidths.Clear();
+            lineLengths.Clear();
             bool missing = false;
-            foreach (Rune rune in text.EnumerateRunes())
+            foreach (var line in text.AsSpan().EnumerateLines())
             {
-                if (rune.Value is '\n' or '\r') continue;
-                var (drawnFace, codepoint) = atlas.Resolve(face, rune.Value);
-                if (glyphs.TryGet(drawnFace, codepoint, pixelSize, out _)) continue;
-                wanted[(int)drawnFace].Add(codepoint);
-                missing = true;
+                float width = 0;
+                int count = 0;
+                foreach (Rune rune in line.EnumerateRunes())
+                {
+                    GlyphMetrics m = atlas.Find(face, rune.Value, out FontFace drawnFace, out int codepoint);
+                    width += m.advance;
+                    count++;
+                    if (!glyphs.TryGet(drawnFace, codepoint, pixelSize, out CachedGlyph g))
+                    {
+                        wanted[(int)drawnFace].Add(codepoint);
+                        missing = true;
+                    }
+                    laid.Add((g, m.advance));
+                }
+                lineWidths.Add(width);
+                lineLengths.Add(count);
             }
-            if (!missing)
-            {
-                glyphs.Prepare(face, [], pixelSize); // the size counts as drawn in this frame
-                return;
-            }
-            int generation = glyphs.generation;
+            glyphs.Use(pixelSize);
+            if (!missing) return;
             for (int f = 0; f < wanted.Length; f++)
             {
                 if (wanted[f].Count > 0) glyphs.Prepare((FontFace)f, CollectionsMarshal.AsSpan(wanted[f]), pixelSize);
                 wanted[f].Clear();
             }
-            if (glyphs.generation == generation) return;
         }
     }
 
@@ -474,16 +489,15 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         Matrix3x2 full = world * canvasToWindow;
         if (!IsFinite(full) || Outside(Corners(full, rect, pad: 2))) return;
         Rune.DecodeFromUtf16(glyph, out Rune rune, out _);
-        GlyphMetrics m = atlas.Glyph(FontFace.Regular, rune.Value);
+        GlyphMetrics m = atlas.Find(FontFace.Regular, rune.Value, out FontFace face, out int codepoint);
         if (!m.hasInk) return;
         // the ink, not the advance box, fills the rectangle, so every icon looks the same size
         float k = MathF.Min(rect.width / m.width, rect.height / m.height); // local units a base-size pixel covers
-        var (face, codepoint) = atlas.Resolve(FontFace.Regular, rune.Value);
         float shown = FontFaces.baseSize * k * ScaleOf(full);
         int pixelSize = GlyphCache.PixelSize(FontFaces.baseSize * k, ScaleOf(full));
         for (int attempt = 0; attempt < 2 && !glyphs.TryGet(face, codepoint, pixelSize, out _); attempt++)
             glyphs.Prepare(face, [codepoint], pixelSize);
-        glyphs.Prepare(face, [], pixelSize);
+        glyphs.Use(pixelSize);
         if (!glyphs.TryGet(face, codepoint, pixelSize, out CachedGlyph g) || !g.hasInk) return;
         float q = k * FontFaces.baseSize / pixelSize; // local units a pixel of the image covers
         Vector2 c = rect.center;
