@@ -115,8 +115,12 @@ public static class DesktopHost
             if (draw)
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
+                GlyphCache glyphs = window.renderer.glyphCache;
+                long glyphsBefore = glyphs.rendered;
+                TimeSpan glyphTimeBefore = glyphs.renderingTime;
                 Draw(window, decision, check);
-                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
+                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore,
+                    glyphs.rendered - glyphsBefore, glyphs.renderingTime - glyphTimeBefore);
                 if (!drawnOnce)
                 {
                     Debug.Log("ready");

@@ -48,6 +48,9 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
     /// <summary>How many glyph images were rendered since the cache was made.</summary>
     public long rendered { get; private set; }
 
+    /// <summary>The time spent rendering glyphs and writing them to the texture since the cache was made.</summary>
+    public TimeSpan renderingTime { get; private set; }
+
     /// <summary>The size in pixels a glyph of this size in canvas units is rendered at, where a canvas unit is this
     /// many pixels on screen.</summary>
     public static int PixelSize(float canvasSize, float pixelsPerUnit)
@@ -90,10 +93,12 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
                 if (!glyphs.ContainsKey((face, c, size)) && !missing.Contains(c)) missing.Add(c);
             if (missing.Count == 0) return;
             int[] todo = missing.ToArray(); // a growth on the way prepares other sizes through the same list
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             GlyphBitmap[] images = rasteriser.Rasterise(face, todo, size);
             rendered += images.Length;
             int before = generation;
             for (int i = 0; i < todo.Length && Store(face, todo[i], size, images[i]); i++) { }
+            renderingTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
             // the texture was made anew on the way, perhaps without the first of these: render what is missing again
             if (generation == before) return;
         }
