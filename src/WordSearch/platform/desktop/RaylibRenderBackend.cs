@@ -223,12 +223,44 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
 
     void FillRect(in Matrix3x2 full, in RectF rect, Color color)
     {
+        if (full.M12 == 0f && full.M21 == 0f)
+        {
+            FillUprightRect(full, rect, color);
+            return;
+        }
         Begin(4, color);
         Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
         Vertex(full, new Vector2(rect.x, rect.y));
         Vertex(full, new Vector2(rect.xMax, rect.y));
         Vertex(full, new Vector2(rect.xMax, rect.yMax));
         Vertex(full, new Vector2(rect.x, rect.yMax));
+        Rlgl.End();
+    }
+
+    /// <summary>A rectangle standing upright in the window. One thinner than a pixel (a hairline in a small window)
+    /// would fall between the pixels' centres and vanish here and there: it is drawn a pixel thick instead, as faint
+    /// as the share of that pixel it covers.</summary>
+    void FillUprightRect(in Matrix3x2 full, in RectF rect, Color color)
+    {
+        Vector2 a = Vector2.Transform(new Vector2(rect.x, rect.y), full), b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), full);
+        Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
+        float coverage = 1f;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float thickness = max[axis] - min[axis];
+            if (thickness >= 1f) continue;
+            float middle = (min[axis] + max[axis]) / 2f;
+            min[axis] = middle - 0.5f;
+            max[axis] = middle + 0.5f;
+            coverage *= thickness;
+        }
+        if (coverage < 1f) color = color with { a = color.a * coverage };
+        Begin(4, color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Rlgl.Vertex2f(min.X, min.Y);
+        Rlgl.Vertex2f(min.X, max.Y);
+        Rlgl.Vertex2f(max.X, max.Y);
+        Rlgl.Vertex2f(max.X, min.Y);
         Rlgl.End();
     }
 
