@@ -123,16 +123,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         if (!layers.TryGetValue(key, out CachedLayer? layer)) layers[key] = layer = new CachedLayer();
         layer.lastUsedFrame = frame;
         if (Outside(AreaBounds(canvasRect))) return false; // kept as it is, for when it shows again
-        // the picture covers whole window pixels, so that it is shown one texel to a pixel, as sharp as drawn
+        // the picture covers whole window pixels, so that it is shown one texel to a pixel, as sharp as drawn; a pixel
+        // more than the rectangle needs, so that its size stays the same wherever between pixels it stands (a slide)
         RectF box = Corners(mapping.canvasToWindow, canvasRect, pad: 0);
         int x0 = (int)MathF.Floor(box.x), y0 = (int)MathF.Floor(box.y);
-        var pixels = (x0, y0, (int)MathF.Ceiling(box.xMax) - x0, (int)MathF.Ceiling(box.yMax) - y0);
+        var pixels = (x0, y0, (int)MathF.Ceiling(box.width) + 1, (int)MathF.Ceiling(box.height) + 1);
         Matrix3x2 layerMatrix = mapping.canvasToWindow * Matrix3x2.CreateTranslation(-x0, -y0);
         if (layer.Matches(canvasRect, layerMatrix, version))
         {
             DrawLayer(layer);
             return false;
         }
+        // making a texture unbinds the one drawn into: what is batched goes there first
+        Rlgl.DrawRenderBatchActive();
         layer.Fit(canvasRect, pixels, layerMatrix);
         layer.version = version;
         layersRedrawn++;
