@@ -124,7 +124,7 @@ public static class DesktopHost
                 if (!drawnOnce)
                 {
                     Debug.Log("ready");
-                    // what start-up left behind (the font atlas's pixels, the rendered glyphs, the content files)
+                    // what start-up left behind (the glyphs rendered to measure the faces, the content files)
                     // goes back to the system instead of staying reserved for a heap that will not need it
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }

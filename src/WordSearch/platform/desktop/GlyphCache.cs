@@ -24,7 +24,8 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         public readonly List<(FontFace face, int codepoint)> glyphs = [];
     }
 
-    readonly Dictionary<(FontFace face, int codepoint, int size), (CachedGlyph glyph, int shelf)> glyphs = [];
+    // by face, code point and size in one number: looked up for every glyph drawn, so the cheaper the better
+    readonly Dictionary<long, (CachedGlyph glyph, int shelf)> glyphs = [];
     readonly Dictionary<int, SizeUse> sizes = [];
     readonly List<int> missing = [];
     GlyphShelves? shelves;
@@ -74,7 +75,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
     /// <summary>The glyph at this size, if it is held (see <see cref="Prepare"/>).</summary>
     public bool TryGet(FontFace face, int codepoint, int size, out CachedGlyph glyph)
     {
-        bool held = glyphs.TryGetValue((face, codepoint, size), out var entry);
+        bool held = glyphs.TryGetValue(Key(face, codepoint, size), out var entry);
         glyph = entry.glyph;
         return held;
     }
@@ -90,7 +91,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
             if (codepoints.IsEmpty) return;
             missing.Clear();
             foreach (int c in codepoints)
-                if (!glyphs.ContainsKey((face, c, size)) && !missing.Contains(c)) missing.Add(c);
+                if (!glyphs.ContainsKey(Key(face, c, size)) && !missing.Contains(c)) missing.Add(c);
             if (missing.Count == 0) return;
             int[] todo = missing.ToArray(); // a growth on the way prepares other sizes through the same list
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -115,12 +116,13 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         use.lastFrame = frame;
     }
 
+    static long Key(FontFace face, int codepoint, int size) => ((long)size << 40) | ((long)face << 32) | (uint)codepoint;
+
     bool Store(FontFace face, int codepoint, int size, GlyphBitmap image)
     {
-        var key = (face, codepoint, size);
         if (image.width == 0 || image.height == 0)
         {
-            Keep(key, new CachedGlyph(0, 0, 0, 0, image.offsetX, image.offsetY), -1);
+            Keep(face, codepoint, size, new CachedGlyph(0, 0, 0, 0, image.offsetX, image.offsetY), -1);
             return true;
         }
         bool emptied = false;
@@ -130,7 +132,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
             if (shelf >= 0)
             {
                 texture.Write(x, y, image);
-                Keep(key, new CachedGlyph(x, y, image.width, image.height, image.offsetX, image.offsetY), shelf);
+                Keep(face, codepoint, size, new CachedGlyph(x, y, image.width, image.height, image.offsetX, image.offsetY), shelf);
                 return true;
             }
             if (EvictLeastRecent()) continue;
@@ -145,10 +147,10 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         }
     }
 
-    void Keep((FontFace face, int codepoint, int size) key, CachedGlyph glyph, int shelf)
+    void Keep(FontFace face, int codepoint, int size, CachedGlyph glyph, int shelf)
     {
-        glyphs[key] = (glyph, shelf);
-        sizes[key.size].glyphs.Add((key.face, key.codepoint));
+        glyphs[Key(face, codepoint, size)] = (glyph, shelf);
+        sizes[size].glyphs.Add((face, codepoint));
     }
 
     /// <summary>Lets the size drawn least recently go, if it was not drawn in this frame (its glyphs may still be
@@ -166,7 +168,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         if (victim < 0) return false;
         foreach (var (face, codepoint) in sizes[victim].glyphs)
         {
-            glyphs.Remove((face, codepoint, victim), out var entry);
+            glyphs.Remove(Key(face, codepoint, victim), out var entry);
             if (entry.shelf >= 0) shelves!.Release(entry.shelf);
         }
         sizes.Remove(victim);

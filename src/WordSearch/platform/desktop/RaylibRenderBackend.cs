@@ -18,7 +18,7 @@ namespace quendal.wordsearch.platform.desktop;
 /// clipped to it, and what lies wholly outside it is not even sent to the batch.</para></summary>
 public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, IDisposable
 {
-    readonly FontFaces atlas;
+    readonly FontFaces faces;
     readonly GlyphTexture glyphTexture = new();
     readonly GlyphCache glyphs;
     // the code points of one text still to render, by face
@@ -55,12 +55,12 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
     /// <summary>Needs the window: the glyph cache's texture is made here.</summary>
     public RaylibRenderBackend(FontFaces fonts)
     {
-        atlas = fonts;
+        faces = fonts;
         glyphs = new GlyphCache(fonts, glyphTexture);
         glyphs.Open();
     }
 
-    public FontFaces fonts => atlas;
+    public FontFaces fonts => faces;
 
     public GlyphCache glyphCache => glyphs;
 
@@ -489,7 +489,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
                 int count = 0;
                 foreach (Rune rune in line.EnumerateRunes())
                 {
-                    GlyphMetrics m = atlas.Find(face, rune.Value, out FontFace drawnFace, out int codepoint);
+                    GlyphMetrics m = faces.Find(face, rune.Value, out FontFace drawnFace, out int codepoint);
                     width += m.advance;
                     count++;
                     if (!glyphs.TryGet(drawnFace, codepoint, pixelSize, out CachedGlyph g))
@@ -524,7 +524,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         Matrix3x2 full = world * canvasToWindow;
         if (!IsFinite(full) || Outside(Corners(full, rect, pad: 2))) return;
         Rune.DecodeFromUtf16(glyph, out Rune rune, out _);
-        GlyphMetrics m = atlas.Find(FontFace.Regular, rune.Value, out FontFace face, out int codepoint);
+        GlyphMetrics m = faces.Find(FontFace.Regular, rune.Value, out FontFace face, out int codepoint);
         if (!m.hasInk) return;
         // the ink, not the advance box, fills the rectangle, so every icon looks the same size
         float k = MathF.Min(rect.width / m.width, rect.height / m.height); // local units a base-size pixel covers
@@ -581,7 +581,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         return (g.x / w, g.y / h, (g.x + g.width) / w, (g.y + g.height) / h);
     }
 
-    /// <summary>Opens quads on the atlas in one colour, first making room for the vertices in the batch: a batch
+    /// <summary>Opens quads on the glyph texture in one colour, first making room for the vertices in the batch: a batch
     /// that fills up in the middle of a shape would go on without its texture.</summary>
     void Begin(int vertices, Color color)
     {
@@ -648,7 +648,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         int lineCount = 0;
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            widest = MathF.Max(widest, atlas.LineAdvance(line, face) * k);
+            widest = MathF.Max(widest, faces.LineAdvance(line, face) * k);
             lineCount++;
         }
         float blockHeight = lineCount * size;
