@@ -28,6 +28,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
     readonly Dictionary<long, (CachedGlyph glyph, int shelf)> glyphs = [];
     readonly Dictionary<int, SizeUse> sizes = [];
     readonly List<int> missing = [];
+    (int size, SizeUse use)? lastUse;
     GlyphShelves? shelves;
     long frame;
 
@@ -108,12 +109,14 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
     /// <summary>Marks the size as drawn in this frame, so that it is not let go before the next.</summary>
     public void Use(int size)
     {
+        if (lastUse is { } last && last.size == size && last.use.lastFrame == frame) return; // most texts come in runs of one size
         if (!sizes.TryGetValue(size, out SizeUse? use))
         {
             if (sizes.Count >= maxSizes) EvictLeastRecent();
             sizes[size] = use = new SizeUse();
         }
         use.lastFrame = frame;
+        lastUse = (size, use);
     }
 
     static long Key(FontFace face, int codepoint, int size) => ((long)size << 40) | ((long)face << 32) | (uint)codepoint;
@@ -172,6 +175,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
             if (entry.shelf >= 0) shelves!.Release(entry.shelf);
         }
         sizes.Remove(victim);
+        if (lastUse?.size == victim) lastUse = null;
         return true;
     }
 
@@ -192,6 +196,7 @@ public sealed class GlyphCache(IGlyphRasteriser rasteriser, IGlyphTexture textur
         texture.Flush();
         glyphs.Clear();
         sizes.Clear();
+        lastUse = null;
         shelves!.Clear(height);
         texture.Recreate(width, height);
         generation++;

@@ -420,10 +420,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
         Matrix3x2 full = world * canvasToWindow;
         if (!IsFinite(full) || Outside(Corners(full, TextBox(rect, text, face, size, align), pad: 2))) return;
         float k = size / FontFaces.baseSize;
+        float pixelsShown = size * ScaleOf(full);
+        int pixelSize = GlyphCache.PixelSize(size, ScaleOf(full));
+        Lay(text, face, pixelSize);
 
-        int lineCount = 0;
-        foreach (var _ in text.AsSpan().EnumerateLines()) lineCount++;
-        float blockHeight = lineCount * size;
+        float blockHeight = lineWidths.Count * size;
         float top = align switch
         {
             TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => rect.yMax,
@@ -431,13 +432,10 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
             _ => rect.y + (rect.height + blockHeight) / 2f,
         };
 
-        int pixelSize = GlyphCache.PixelSize(size, ScaleOf(full));
-        Lay(text, face, pixelSize);
-
         Begin(text.Length * 4, color);
-        int index = 0, at = 0;
+        int at = 0;
         float imageScale = FontFaces.baseSize / (float)pixelSize; // pen units a pixel of the image covers
-        foreach (var line in text.AsSpan().EnumerateLines())
+        for (int index = 0; index < lineWidths.Count; index++)
         {
             float lineWidth = lineWidths[index] * k;
             float left = align switch
@@ -448,7 +446,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
             };
             // pen space runs right and down from the line's top-left corner in base-size pixels, as the measures do
             Matrix3x2 pen = new Matrix3x2(k, 0, 0, -k, left, top - index * size) * full;
-            bool onPixels = OnPixels(pen, size * ScaleOf(full), pixelSize);
+            bool onPixels = OnPixels(pen, pixelsShown, pixelSize);
             float x = 0;
             int end = at + lineLengths[index];
             for (; at < end; at++)
@@ -467,7 +465,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, ID
                 }
                 x += advance;
             }
-            index++;
         }
         Rlgl.End();
     }
