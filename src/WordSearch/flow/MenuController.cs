@@ -65,7 +65,10 @@ public partial class MenuController : Component
     }
 
     /// <summary>Slides the panel's local x to the target in 0.4 s of real time.</summary>
-    public void animateWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, 0.4f);
+    /// <summary>The settings in force; with reduced motion the screens and panels stand in place at once.</summary>
+    public content.WSSettings? settings;
+
+    public void animateWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, settings is { reducedMotion: true } ? 0f : 0.4f);
 
     /// <summary>Slides the panel's local x to the target in 0.1 s of real time.</summary>
     public void animateMenuWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, 0.1f);
