@@ -28,8 +28,8 @@ static class JsonBody
         }
         catch (JsonException e)
         {
-            string where = string.IsNullOrEmpty(e.Path) || e.Path == "$" ? "" : $" at {e.Path}";
-            return (null, Refusals.BadRequest($"the request body is not the expected JSON{where}"));
+            if (string.IsNullOrEmpty(e.Path) || e.Path == "$") return (null, Refusals.BadRequest("the request body is not the expected JSON"));
+            return (null, Refusals.Invalid(e.Path, $"the request body is not the expected JSON at {e.Path}"));
         }
     }
 }
