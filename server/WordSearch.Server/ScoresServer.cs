@@ -45,6 +45,7 @@ public static class ScoresServer
             : new MemoryWindowCounts());
         services.AddSingleton<PlayerWriteLimiter>();
         services.AddSingleton<TokenHashCache>();
+        services.AddSingleton<TopListCache>();
         services.AddAuthentication(PlayerTokenAuthentication.Name).AddScheme<Microsoft.AspNetCore.Authentication.AuthenticationSchemeOptions, PlayerTokenAuthentication>(PlayerTokenAuthentication.Name, null);
         services.AddAuthorization();
         services.AddAddressRateLimit();

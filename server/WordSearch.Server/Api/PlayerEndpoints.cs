@@ -48,7 +48,7 @@ static class PlayerEndpoints
         return Results.Json(new ProfileResponse(id, name), ServerJson.Default.ProfileResponse);
     }
 
-    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
+    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock, TopListCache tops)
     {
         if (await WriteLimit.CheckAsync(id, limiter, context.RequestAborted) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
@@ -61,6 +61,7 @@ static class PlayerEndpoints
             : ScoreLimits.MostOnModeBoard(request.Board);
         if (request.Value < 0 || request.Value > limit) return Refusals.BadRequest($"a value on this board lies between 0 and {limit}");
         long best = await store.SubmitAsync(id, request.Board, request.Value, context.RequestAborted);
+        if (best == request.Value) tops.Submitted(request.Board, best);
         return Results.Json(new SubmitResponse(request.Board, best), ServerJson.Default.SubmitResponse);
     }
 
