@@ -21,6 +21,11 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == BareServer.Switch)
+        {
+            BareServer.Run(args[1..]);
+            return 0;
+        }
         LoadOptions options;
         try
         {
@@ -74,6 +79,11 @@ public static class Program
         List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
             "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
         if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
+        if (options.CpuRequests > 0)
+        {
+            await CpuComparison.RunAsync(options, serverArgs, () => Seed(options, folder, postgres), cancel);
+            return;
+        }
         await using var server = await StartServerAsync(options, serverArgs, cancel);
         Uri address = server.address;
         Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
@@ -84,10 +94,7 @@ public static class Program
             Timeout = TimeSpan.FromSeconds(30),
         };
 
-        var seeding = Stopwatch.StartNew();
-        if (postgres != null) BoardSeeder.Postgres(postgres, options.BoardPlayers);
-        else BoardSeeder.Sqlite(Path.Combine(folder, "scores.db"), options.BoardPlayers);
-        Console.WriteLine($"seeded \"{BoardSeeder.Board}\" with {options.BoardPlayers} players in {seeding.Elapsed.TotalSeconds:F1} s");
+        Seed(options, folder, postgres);
 
         var players = new ConcurrentBag<RegisterResponse>();
         await Parallel.ForAsync(0, options.Submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
@@ -176,6 +183,14 @@ public static class Program
         if (mismatches != 0) throw new InvalidOperationException("stored best values differ from the accepted submits");
     }
 
+    static void Seed(LoadOptions options, string folder, string? postgres)
+    {
+        var seeding = Stopwatch.StartNew();
+        if (postgres != null) BoardSeeder.Postgres(postgres, options.BoardPlayers);
+        else BoardSeeder.Sqlite(Path.Combine(folder, "scores.db"), options.BoardPlayers);
+        Console.WriteLine($"seeded \"{BoardSeeder.Board}\" with {options.BoardPlayers} players in {seeding.Elapsed.TotalSeconds:F1} s");
+    }
+
     /// <summary>The server in this process, or instances of it behind nginx.</summary>
     sealed class Running(Uri address, Func<ValueTask> stop) : IAsyncDisposable
     {
@@ -188,7 +203,7 @@ public static class Program
     {
         if (options.Instances > 0)
         {
-            var cluster = await LoadCluster.StartAsync(serverArgs, options.Instances, cancel);
+            var cluster = await LoadCluster.StartAsync([options.Server ?? ServerProgram, .. serverArgs], options.Instances, balanced: true, options.Pins(), options.FrontWorkers, cancel);
             return new Running(cluster.Address, cluster.DisposeAsync);
         }
         var app = ScoresServer.Create([.. serverArgs]);
@@ -199,6 +214,9 @@ public static class Program
             await app.DisposeAsync();
         });
     }
+
+    /// <summary>The built server beside this tool.</summary>
+    public static string ServerProgram => Path.Combine(AppContext.BaseDirectory, "WordSearch.Server");
 
     static async Task Admin(string connection, string sql)
     {
