@@ -21,7 +21,8 @@ static class OperationsEndpoints
 
     public static void MapOperations(this WebApplication app, CollectorRegistry metrics)
     {
-        app.MapHealthChecks("/healthz", new HealthCheckOptions { Predicate = _ => false }).DisableRateLimiting();
+        // alive is the process answering: no checks to run, so no report to build on every probe
+        app.MapGet("/healthz", () => TypedResults.Text(nameof(HealthStatus.Healthy))).DisableRateLimiting().ExcludeFromDescription();
         app.MapHealthChecks("/readyz", new HealthCheckOptions { Predicate = check => check.Tags.Contains(Ready) }).DisableRateLimiting();
         var proxies = app.Services.GetRequiredService<TrustedProxies>();
         app.MapMetrics("/metrics", metrics).DisableRateLimiting().AddEndpointFilter(async (context, next) =>

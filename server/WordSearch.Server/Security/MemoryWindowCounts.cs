@@ -19,7 +19,7 @@ public sealed class MemoryWindowCounts : IWindowCounts
 
     public bool IsShared => false;
 
-    public ValueTask<long> AddAsync(string key, long windowEnd, CancellationToken cancel)
+    public ValueTask<bool> TryTakeAsync(string key, long windowEnd, int permits, CancellationToken cancel)
     {
         Sweep(windowEnd);
         Count count = counts.GetOrAdd(key, _ => new Count { windowEnd = windowEnd });
@@ -30,7 +30,7 @@ public sealed class MemoryWindowCounts : IWindowCounts
                 count.windowEnd = windowEnd;
                 count.taken = 0;
             }
-            return ValueTask.FromResult(++count.taken);
+            return ValueTask.FromResult(++count.taken <= permits);
         }
     }
 
