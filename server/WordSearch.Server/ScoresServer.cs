@@ -82,7 +82,10 @@ public static class ScoresServer
         app.UseAuthorization();
         // each server its own registry: the counts are this server's, also with several in one process
         var metrics = Metrics.NewCustomRegistry();
-        app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics)));
+        // a balancer's probes of /healthz and /readyz, many a second, are not the players' requests: counting
+        // them would cost a fifth of what answering them does
+        app.UseWhen(context => !OperationsEndpoints.IsProbe(context.Request.Path),
+            counted => counted.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics))));
         app.MapOperations(metrics);
         app.MapOpenApi(OpenApiPath);
         app.MapPages();

@@ -12,6 +12,9 @@ namespace quendal.wordsearch.server.Operations;
 static class OperationsEndpoints
 {
     public const string Ready = "ready";
+    const string alive = "/healthz", ready = "/readyz";
+
+    public static bool IsProbe(PathString path) => path.Equals(alive, StringComparison.Ordinal) || path.Equals(ready, StringComparison.Ordinal);
 
     public static IServiceCollection AddOperations(this IServiceCollection services)
     {
@@ -22,8 +25,8 @@ static class OperationsEndpoints
     public static void MapOperations(this WebApplication app, CollectorRegistry metrics)
     {
         // alive is the process answering: no checks to run, so no report to build on every probe
-        app.MapGet("/healthz", () => TypedResults.Text(nameof(HealthStatus.Healthy))).DisableRateLimiting().ExcludeFromDescription();
-        app.MapHealthChecks("/readyz", new HealthCheckOptions { Predicate = check => check.Tags.Contains(Ready) }).DisableRateLimiting();
+        app.MapGet(alive, () => TypedResults.Text(nameof(HealthStatus.Healthy))).DisableRateLimiting().ExcludeFromDescription();
+        app.MapHealthChecks(ready, new HealthCheckOptions { Predicate = check => check.Tags.Contains(Ready) }).DisableRateLimiting();
         var proxies = app.Services.GetRequiredService<TrustedProxies>();
         app.MapMetrics("/metrics", metrics).DisableRateLimiting().AddEndpointFilter(async (context, next) =>
         {
