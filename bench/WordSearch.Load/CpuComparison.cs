@@ -4,10 +4,11 @@ namespace quendal.wordsearch.load;
 
 /// <summary>The server's processor time per request on its cheapest reads (/healthz, and the top 20 answered
 /// from its kept page) set against the bare minimal API's for the same requests under the same load: both are
-/// processes of their own on the loopback, warmed first, measured in turns (bare, server, bare, server) so the
+/// processes of their own on the loopback, warmed first, measured in four turns each (bare, server, bare, server, ...) so the
 /// machine's other load falls on both alike.</summary>
 static class CpuComparison
 {
+    const int rounds = 4;
     static readonly (string what, string path)[] reads = [("/healthz", "healthz"), ("top-20", "v1/boards/Top%20Scores/top")];
 
     public static async Task RunAsync(LoadOptions options, IReadOnlyList<string> serverArgs, Action seed, CancellationToken cancel)
@@ -21,10 +22,10 @@ static class CpuComparison
         {
             var spent = new Dictionary<string, double> { ["bare"] = 0, ["server"] = 0 };
             foreach (var target in new[] { ("bare", bare), ("server", server) }) await DriveAsync(target.Item2, path, Math.Min(options.CpuRequests, 20_000), options.Clients, cancel);
-            for (int round = 0; round < 2; round++)
+            for (int round = 0; round < rounds; round++)
                 foreach (var (name, target) in new[] { ("bare", bare), ("server", server) })
                     spent[name] += await DriveAsync(target, path, options.CpuRequests, options.Clients, cancel);
-            double bareUs = spent["bare"] / (2.0 * options.CpuRequests) * 1e6, serverUs = spent["server"] / (2.0 * options.CpuRequests) * 1e6;
+            double bareUs = spent["bare"] / ((double)rounds * options.CpuRequests) * 1e6, serverUs = spent["server"] / ((double)rounds * options.CpuRequests) * 1e6;
             Console.WriteLine($"{what}: bare {bareUs:F1} µs, server {serverUs:F1} µs of processor time per request = {serverUs / bareUs:F2}×");
         }
     }

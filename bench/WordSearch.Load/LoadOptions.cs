@@ -18,6 +18,8 @@ sealed record LoadOptions
     public TimeSpan Deadline { get; init; } = TimeSpan.FromMinutes(4);
     /// <summary>Processors per instance: instance i runs on processors i×N to i×N+N-1 (0 leaves them unpinned).</summary>
     public int PinEach { get; init; }
+    /// <summary>One server process of its own reached straight, with no balancer before it (on either engine).</summary>
+    public bool Apart { get; init; }
     /// <summary>nginx's worker processes before the instances.</summary>
     public int FrontWorkers { get; init; } = 2;
     /// <summary>Instead of the load run: the CPU time per request of the server's cheapest reads against a bare
@@ -34,7 +36,7 @@ sealed record LoadOptions
         return [.. Enumerable.Range(0, Math.Max(1, Instances)).Select(i => $"{i * each}-{i * each + each - 1}")];
     }
 
-    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N] [--instances N] [--pin-each N] [--front-workers N] [--cpu-requests N] [--server PATH]";
+    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N] [--instances N | --apart] [--pin-each N] [--front-workers N] [--cpu-requests N] [--server PATH]";
 
     public static LoadOptions Parse(string[] args)
     {
@@ -54,6 +56,7 @@ sealed record LoadOptions
                 "--board-players" => options with { BoardPlayers = Count() },
                 "--top-reads" => options with { TopReads = Count() },
                 "--instances" => options with { Instances = Math.Min(Count(), 8) },
+                "--apart" => options with { Apart = true },
                 "--pin-each" => options with { PinEach = Math.Min(Count(), 64) },
                 "--front-workers" => options with { FrontWorkers = Math.Min(Count(), 16) },
                 "--cpu-requests" => options with { CpuRequests = Count() },
@@ -61,7 +64,7 @@ sealed record LoadOptions
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
-        if (options.PinEach * Math.Max(1, options.Instances) > Environment.ProcessorCount) throw new ArgumentException("--pin-each asks for more processors than there are");
+        if (options.Apart && options.Instances > 0) throw new ArgumentException("--apart is one instance without a balancer; --instances puts nginx before them");
         if (options.Instances > 0 && options.Engine != "postgres") throw new ArgumentException("--instances needs --engine postgres: instances share one database");
         return options;
     }

@@ -86,7 +86,7 @@ public static class Program
         }
         await using var server = await StartServerAsync(options, serverArgs, cancel);
         Uri address = server.address;
-        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Apart ? "one server process" : options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
 
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
         {
@@ -133,32 +133,31 @@ public static class Program
         });
         TimeSpan submitTime = clock.Elapsed;
 
-        var reads = new Latencies();
-        clock.Restart();
-        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        // the reads, each after a warm-up of its own that is not counted (the code on its path compiled and
+        // optimised, the connections open), so the figures are of the server running, not of its first seconds
+        async Task DriveAsync(Func<string> path, int count, Latencies latencies) =>
+            await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+            {
+                string at = path();
+                long start = Stopwatch.GetTimestamp();
+                using var answer = await http.GetAsync(at, ct);
+                await answer.Content.ReadAsByteArrayAsync(ct);
+                latencies.Add(start);
+                if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
+            });
+        async Task<(Latencies, TimeSpan)> ReadAsync(Func<string> path)
         {
-            long start = Stopwatch.GetTimestamp();
-            using var answer = await http.GetAsync("v1/boards/Top%20Scores/top?start=0&count=20", ct);
-            string body = await answer.Content.ReadAsStringAsync(ct);
-            reads.Add(start);
-            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
-        });
-        TimeSpan readTime = clock.Elapsed;
+            await DriveAsync(path, Math.Min(options.TopReads, 5000), new Latencies());
+            var latencies = new Latencies();
+            var phase = Stopwatch.StartNew();
+            await DriveAsync(path, options.TopReads, latencies);
+            return (latencies, phase.Elapsed);
+        }
+        var (reads, readTime) = await ReadAsync(() => "v1/boards/Top%20Scores/top?start=0&count=20");
 
         // the pages of players anywhere on the big board, each with the player's rank
         string[] seeded = [.. BoardSeeder.Ids(options.BoardPlayers)];
-        var pages = new Latencies();
-        clock.Restart();
-        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
-        {
-            string id = seeded[Random.Shared.Next(seeded.Length)];
-            long start = Stopwatch.GetTimestamp();
-            using var answer = await http.GetAsync($"v1/players/{id}", ct);
-            string body = await answer.Content.ReadAsStringAsync(ct);
-            pages.Add(start);
-            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
-        });
-        TimeSpan pageTime = clock.Elapsed;
+        var (pages, pageTime) = await ReadAsync(() => $"v1/players/{seeded[Random.Shared.Next(seeded.Length)]}");
 
         // every accepted submit is reflected: each player's stored best is the highest value accepted for it
         int mismatches = 0, checkedBoards = 0;
@@ -201,9 +200,9 @@ public static class Program
 
     static async Task<Running> StartServerAsync(LoadOptions options, List<string> serverArgs, CancellationToken cancel)
     {
-        if (options.Instances > 0)
+        if (options.Instances > 0 || options.Apart)
         {
-            var cluster = await LoadCluster.StartAsync([options.Server ?? ServerProgram, .. serverArgs], options.Instances, balanced: true, options.Pins(), options.FrontWorkers, cancel);
+            var cluster = await LoadCluster.StartAsync([options.Server ?? ServerProgram, .. serverArgs], Math.Max(1, options.Instances), balanced: !options.Apart, options.Pins(), options.FrontWorkers, cancel);
             return new Running(cluster.Address, cluster.DisposeAsync);
         }
         var app = ScoresServer.Create([.. serverArgs]);
