@@ -14,8 +14,8 @@ sealed partial class LoadCluster : IAsyncDisposable
 
     public Uri Address { get; private set; } = null!;
 
-    /// <summary>The processes that answer the load (the instances and the balancer), for their CPU time.</summary>
-    public IEnumerable<int> ProcessIds => instances.Select(p => p.Id).Concat(front == null ? [] : [front.ProcessId]);
+    /// <summary>The balancer's processor seconds so far, its workers' included (0 with no balancer).</summary>
+    public double FrontSeconds => front == null ? 0 : ProcessCpu.WithChildren(front.ProcessId);
 
     /// <summary>The instances' processes alone.</summary>
     public IEnumerable<int> InstanceIds => instances.Select(p => p.Id);

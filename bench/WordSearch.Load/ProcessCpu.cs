@@ -15,4 +15,34 @@ static class ProcessCpu
     }
 
     public static double Seconds(IEnumerable<int> pids) => pids.Sum(Seconds);
+
+    /// <summary>All processes of the given name on the machine (PostgreSQL's are all "postgres"), those that end
+    /// between two readings left out.</summary>
+    public static double Named(string name)
+    {
+        double sum = 0;
+        foreach (string dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out int pid)) continue;
+            try
+            {
+                if (File.ReadAllText(Path.Combine(dir, "comm")).TrimEnd() == name) sum += Seconds(pid);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+        return sum;
+    }
+
+    /// <summary>The process and its children (nginx's workers are children of its master).</summary>
+    public static double WithChildren(int pid)
+    {
+        string children = $"/proc/{pid}/task/{pid}/children";
+        var ids = File.Exists(children) ? File.ReadAllText(children).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse) : [];
+        return Seconds(pid) + ids.Sum(Seconds);
+    }
 }

@@ -51,7 +51,8 @@ public static class Program
                 }
                 schema = "load_" + Guid.NewGuid().ToString("N");
                 await Admin(given, $"CREATE SCHEMA {schema}");
-                postgres = new NpgsqlConnectionStringBuilder(given) { SearchPath = schema, MaxPoolSize = 200 }.ConnectionString;
+                // the instances together stay inside the database's connections (300 in .ci/with-postgres)
+                postgres = new NpgsqlConnectionStringBuilder(given) { SearchPath = schema, MaxPoolSize = 240 / Math.Max(1, options.Instances) }.ConnectionString;
                 await RunAsync(options, folder, postgres, given, deadline.Token);
             }
             else await RunAsync(options, folder, null, null, deadline.Token);
@@ -109,6 +110,7 @@ public static class Program
         var highest = new ConcurrentDictionary<(string, string), long>();
         var submits = new Latencies();
         int refused = 0;
+        var spentBefore = server.Spent();
         var clock = Stopwatch.StartNew();
         await Parallel.ForAsync(0, options.Submits, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
         {
@@ -132,6 +134,7 @@ public static class Program
             highest.AddOrUpdate((who.Id, board), value, (_, kept) => Math.Max(kept, value));
         });
         TimeSpan submitTime = clock.Elapsed;
+        var spentAfter = server.Spent();
 
         // the reads, each after a warm-up of its own that is not counted (the code on its path compiled and
         // optimised, the connections open), so the figures are of the server running, not of its first seconds
@@ -175,6 +178,9 @@ public static class Program
         });
 
         Console.WriteLine(submits.Summary("submit", submitTime));
+        double Busy(double after, double before) => (after - before) / submitTime.TotalSeconds;
+        Console.WriteLine($"processors busy during the submits: the instances {Busy(spentAfter.instances, spentBefore.instances):F2}, the balancer {Busy(spentAfter.front, spentBefore.front):F2}, " +
+            $"this tool {Busy(spentAfter.tool, spentBefore.tool):F2}, PostgreSQL {Busy(spentAfter.database, spentBefore.database):F2}");
         Console.WriteLine(reads.Summary($"top-20 of {options.BoardPlayers} players", readTime));
         Console.WriteLine(pages.Summary($"player page on {options.BoardPlayers} players", pageTime));
         Console.WriteLine($"refused or failed requests: {refused}");
@@ -191,9 +197,15 @@ public static class Program
     }
 
     /// <summary>The server in this process, or instances of it behind nginx.</summary>
-    sealed class Running(Uri address, Func<ValueTask> stop) : IAsyncDisposable
+    sealed class Running(Uri address, Func<ValueTask> stop, LoadCluster? cluster = null) : IAsyncDisposable
     {
         public readonly Uri address = address;
+
+        /// <summary>The processor seconds used so far by the instances and the balancer (none for a server in this
+        /// process), by this tool, and by PostgreSQL's processes on this machine.</summary>
+        public (double instances, double front, double tool, double database) Spent() =>
+            (cluster == null ? 0 : ProcessCpu.Seconds(cluster.InstanceIds), cluster?.FrontSeconds ?? 0,
+                ProcessCpu.Seconds(Environment.ProcessId), ProcessCpu.Named("postgres"));
 
         public ValueTask DisposeAsync() => stop();
     }
@@ -203,7 +215,7 @@ public static class Program
         if (options.Instances > 0 || options.Apart)
         {
             var cluster = await LoadCluster.StartAsync([options.Server ?? ServerProgram, .. serverArgs], Math.Max(1, options.Instances), balanced: !options.Apart, options.Pins(), options.FrontWorkers, cancel);
-            return new Running(cluster.Address, cluster.DisposeAsync);
+            return new Running(cluster.Address, cluster.DisposeAsync, cluster);
         }
         var app = ScoresServer.Create([.. serverArgs]);
         await app.StartAsync(cancel);
