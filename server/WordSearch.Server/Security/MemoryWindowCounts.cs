@@ -16,6 +16,7 @@ public sealed class MemoryWindowCounts : IWindowCounts
 
     readonly ConcurrentDictionary<string, Count> counts = new(StringComparer.Ordinal);
     long swept;
+    long calls;
 
     public bool IsShared => false;
 
@@ -38,8 +39,9 @@ public sealed class MemoryWindowCounts : IWindowCounts
     void Sweep(long windowEnd)
     {
         long last = Interlocked.Read(ref swept);
-        if ((last >= windowEnd && counts.Count < bound) || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
-        if (counts.Count >= bound) counts.Clear();
+        // counting the keys locks the whole dictionary: the bound is looked at once in a thousand requests
+        if ((Interlocked.Increment(ref calls) & 1023) == 0 && counts.Count >= bound) counts.Clear();
+        if (last >= windowEnd || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
         foreach (var (key, count) in counts)
             if (count.windowEnd < windowEnd) counts.TryRemove(key, out _);
     }

@@ -26,6 +26,7 @@ public sealed class PostgresWindowCounts(NpgsqlDataSource source, TimeProvider c
 
     readonly ConcurrentDictionary<string, Held> held = new(StringComparer.Ordinal);
     long swept;
+    long calls;
 
     public bool IsShared => true;
 
@@ -74,8 +75,9 @@ public sealed class PostgresWindowCounts(NpgsqlDataSource source, TimeProvider c
     void Sweep(long windowEnd)
     {
         long last = Interlocked.Read(ref swept);
-        if ((last >= windowEnd && held.Count < bound) || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
-        if (held.Count >= bound) held.Clear();
+        // counting the keys locks the whole dictionary: the bound is looked at once in a thousand requests
+        if ((Interlocked.Increment(ref calls) & 1023) == 0 && held.Count >= bound) held.Clear();
+        if (last >= windowEnd || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
         foreach (var (key, blocks) in held)
             if (Volatile.Read(ref blocks.windowEnd) < windowEnd) held.TryRemove(key, out _);
         _ = Task.Run(async () =>
