@@ -34,7 +34,7 @@ public partial class GameSettings
     public Text? profile_nameHint;
     public Text? profile_totalScore;
     public Text? profile_achievements, profile_mode, profile_highestScore, profile_classic, profile_timer, profile_marathon,
-        profile_brain, profile_badges;
+        profile_brain, profile_badges, profile_statistics;
 
     /// <summary>Writes the labels of <see cref="currentLanguage"/> into the interface, in the order of the
     /// language record.</summary>
@@ -113,6 +113,7 @@ public partial class GameSettings
         Write(profile_marathon, l.profile_marathonLabel);
         Write(profile_brain, l.profile_brainLabel);
         Write(profile_badges, l.profile_badgesLabel);
+        Write(profile_statistics, l.stats_title);
         foreach (var (text, label) in moreLabels) Write(text, label(l));
     }
 

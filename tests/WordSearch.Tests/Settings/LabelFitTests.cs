@@ -33,10 +33,12 @@ public class LabelFitTests : IDisposable
             gameSettings.setLanguage(language.languageName);
             // the rating prompt's alert, so its texts are on the screen too
             game.scene.root.GetComponentInChildren<RatePromptScript>()!.rateAppPrompt();
-            // the panels that write their captions when they open: the score panel, a topic's map, the badges of play
+            // the panels that write their captions when they open: the score panel, a topic's map, the badges of
+            // play, the statistics
             game.grid.scorePanel.showScorePanel();
             game.game.levelMap!.Show(language.gameTopics[0], 0);
             game.game.playBadges!.Show();
+            game.game.playStats!.Show();
             game.host.Step();
             var labels = labelFields.Select(p => (string)p.GetValue(language)!).Append(language.settings_settingsLangName).ToHashSet();
             foreach (var text in game.scene.root.GetComponentsInChildren<Text>(includeInactive: true))
