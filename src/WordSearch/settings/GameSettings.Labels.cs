@@ -30,6 +30,7 @@ public partial class GameSettings
     public Text? topScores_connecting;
     public Text? topScores_connMessage;
     public Text? topScores_emptyList, topScores_signIn, topScores_signOut;
+    public Text? topScores_boardClassic, topScores_boardBrain, topScores_boardMarathon, topScores_boardBlitz, topScores_boardTotal;
     public Text? profile_userInfo;
     public Text? profile_nameHint;
     public Text? profile_totalScore;
@@ -102,6 +103,11 @@ public partial class GameSettings
         Write(topScores_emptyList, l.topScores_emptyListText);
         Write(topScores_signIn, l.topScores_signInLabel);
         Write(topScores_signOut, l.topScores_signOutLabel);
+        Write(topScores_boardClassic, l.topics_classic);
+        Write(topScores_boardBrain, l.topics_brain);
+        Write(topScores_boardMarathon, l.topics_marathon);
+        Write(topScores_boardBlitz, l.topics_timer);
+        Write(topScores_boardTotal, l.topScores_total);
         Write(profile_userInfo, l.profile_userInformationLabel);
         Write(profile_nameHint, l.profile_nameHint);
         Write(profile_totalScore, l.profile_totalScore);
