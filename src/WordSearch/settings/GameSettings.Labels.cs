@@ -30,6 +30,7 @@ public partial class GameSettings
     public Text? topScores_connecting;
     public Text? topScores_connMessage;
     public Text? topScores_emptyList, topScores_signIn, topScores_signOut;
+    public Text? ads_bannerAction, ads_cardAction;
     public Text? topScores_boardClassic, topScores_boardBrain, topScores_boardMarathon, topScores_boardBlitz, topScores_boardTotal;
     public Text? profile_userInfo;
     public Text? profile_nameHint;
@@ -108,6 +109,8 @@ public partial class GameSettings
         Write(topScores_boardMarathon, l.topics_marathon);
         Write(topScores_boardBlitz, l.topics_timer);
         Write(topScores_boardTotal, l.topScores_total);
+        Write(ads_bannerAction, l.ads_callToAction);
+        Write(ads_cardAction, l.ads_callToAction);
         Write(profile_userInfo, l.profile_userInformationLabel);
         Write(profile_nameHint, l.profile_nameHint);
         Write(profile_totalScore, l.profile_totalScore);
