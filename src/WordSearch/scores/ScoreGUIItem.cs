@@ -16,9 +16,14 @@ public class ScoreGUIItem : Component
     public Image? background;
     public Color ownColor = Color.white, ownTextColor = Color.black;
 
+    float nameSize;
+
     /// <summary>The player's name, made smaller when it would run into the score (24 wide letters).</summary>
     public void showName(string name)
     {
+        // the own place's row shows one name after another: each is fitted from the row's own size
+        if (nameSize <= 0f) nameSize = playerName.fontSize;
+        playerName.fontSize = nameSize;
         playerName.text = name;
         float room = playerName.rectTransform.rect.width, wide = playerName.preferredWidth;
         if (wide > room && wide > 0f) playerName.fontSize *= room / wide;
