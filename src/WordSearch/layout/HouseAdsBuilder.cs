@@ -38,8 +38,8 @@ static class HouseAdsBuilder
         var strip = Box("Banner", keeper, 0f, bannerTop, Style.screenWidth, bannerHeight);
         banner.strip = strip.gameObject;
         banner.back = Paint(strip, Constants.light);
-        // the whole strip opens what it offers; it does not shrink under the finger as a button does
-        Clickable(strip, banner.open, banner.back, shrinks: false);
+        // the whole strip opens what it offers, and gives way under the finger as every control does
+        Clickable(strip, banner.open, banner.back);
         var disc = Box("Disc", strip, 32f, 20f, 110f, 110f);
         banner.disc = Paint(disc, Constants.goldYellow, ShapeKind.Circle, catches: false);
         banner.icon = Icon(disc, "Glyph", "", 26f);
