@@ -25,6 +25,10 @@ public sealed class WSGameLanguage
     public string scorePanel_totalScoreLabel { get; set; } = "";
     public string scorePanel_menuButtonLabel { get; set; } = "";
     public string scorePanel_continueLabel { get; set; } = "";
+    /// <summary>The notice of the two hint credits a level with every word found earns, and the bonus line ({0} the
+    /// bonus, grouped).</summary>
+    public string scorePanel_freeHints { get; set; } = "";
+    public string scorePanel_bonus { get; set; } = "";
     /// <summary>The score panel's details: the captions of the words, time and hints, the rules of the stars (in a
     /// marathon its own), the words left after a time-out ({0} the words) and the shared text ({0} the points,
     /// {1} the mode, {2} the stars, {3} the daily streak).</summary>

@@ -52,9 +52,9 @@ public partial class ScorePanelScript : Component
         CountUp(gridController.finalScore);
         highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
         totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
-        bonusText.text = "Bonus: " + gridController.bonusScore.ToString("n0", culture);
-
         var language = gridController.gameSettings.currentLanguage;
+        bonusText.text = string.Format(culture, language.scorePanel_bonus, gridController.bonusScore.ToString("n0", culture));
+
         currentLanguage = language;
         yourScoreTitle.text = language.scorePanel_yourScoreTitle;
         highScoreLabel.text = language.scorePanel_highScoreLabel;
@@ -64,7 +64,7 @@ public partial class ScorePanelScript : Component
 
         // the notice only when the hints were earned: a lone mark for none says nothing
         bool all = gridController.insertedwords.Count == gridController.foundwords.Count;
-        freeHintText.text = all ? "+2 Free Hints" : "";
+        freeHintText.text = all ? language.scorePanel_freeHints : "";
         ShowDetails(language, culture);
         bool perfect = gridController.settings.gameMode != WSLevel.gameModes.marathon && gridController.levelStars == LevelStars.most;
         adAllowed = new InterstitialPace(Application.preferences).LevelEnded(perfect);

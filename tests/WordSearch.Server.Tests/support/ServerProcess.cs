@@ -71,7 +71,14 @@ public sealed partial class ServerProcess : IDisposable
         return Address;
     }
 
-    public bool WaitForExit(double seconds) => process.WaitForExit(TimeSpan.FromSeconds(seconds));
+    /// <summary>Waits for the process to end and then for the last of its output: a wait with a time limit alone
+    /// returns before the readers have taken what a fast exit wrote.</summary>
+    public bool WaitForExit(double seconds)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds))) return false;
+        process.WaitForExit();
+        return true;
+    }
 
     /// <summary>Kills the server outright, as a crash or a lost machine would: no shutdown of any kind.</summary>
     public void Kill()

@@ -10,27 +10,8 @@ namespace quendal.wordsearch.tests.Game;
 
 /// <summary>The counter beside the tall strip opens it over the board with every word of the level in view.</summary>
 [Collection(SceneCollection.Name)]
-public class AllWordsTests : IDisposable
+public class AllWordsTests : FarmLevelGame
 {
-    static readonly string[] farm = ["cow", "dog", "duck", "ewe", "foal", "gerbil", "goat", "horse", "kitten", "llama",
-        "mouse", "parrot", "pig", "pony", "rabbit", "ram", "rooster", "terrier", "tortoise", "turkey"];
-
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-
-    public AllWordsTests()
-    {
-        string content = TestGame.WriteContent(folder.File("content"), TestGame.Topic("Farm", ("Farm 1", farm)));
-        game = new TestGame(folder.path, contentFolder: content);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
-    GridController grid => game.grid;
     WordListExpander expander => grid.wordListExpander!;
 
     static RectF Bounds(RectTransform t) => CanvasBounds.Of(t, t.rect);

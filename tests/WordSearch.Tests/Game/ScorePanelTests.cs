@@ -81,6 +81,21 @@ public class ScorePanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English", true, "+2 Free Hints")]
+    [InlineData("English", false, "")]
+    [InlineData("German", true, "+2 Hinweise gratis")]
+    [InlineData("Italian", true, "+2 aiuti gratis")]
+    public void The_free_hints_line_tells_whether_every_hidden_word_was_found_in_the_players_language(string language, bool all, string shown)
+    {
+        using var game = Start(null, ("language", language));
+        var words = game.grid.insertedwords;
+        game.grid.foundwords = all ? [.. words] : [.. words.Skip(1)];
+        game.grid.finishLevel();
+        game.host.StepSeconds(0.5f);
+        Assert.Equal(shown, game.grid.scorePanel.freeHintText.text);
+    }
+
+    [Theory]
     [InlineData(0, 0, "+2 Free Hints", 3)]
     [InlineData(0, 1, "+2 Free Hints", 2)]
     [InlineData(1, 0, "", 1)]

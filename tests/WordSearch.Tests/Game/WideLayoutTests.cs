@@ -12,27 +12,8 @@ namespace quendal.wordsearch.tests.Game;
 /// <summary>A level on screen while the window turns wide and back: the same board and finds, the whole list in
 /// view in the wide arrangement, the strip as it was in the tall one.</summary>
 [Collection(SceneCollection.Name)]
-public class WideLayoutTests : IDisposable
+public class WideLayoutTests : FarmLevelGame
 {
-    static readonly string[] farm = ["cow", "dog", "duck", "ewe", "foal", "gerbil", "goat", "horse", "kitten", "llama",
-        "mouse", "parrot", "pig", "pony", "rabbit", "ram", "rooster", "terrier", "tortoise", "turkey"];
-
-    readonly TempFolder folder = new();
-    readonly TestGame game;
-
-    public WideLayoutTests()
-    {
-        string content = TestGame.WriteContent(folder.File("content"), TestGame.Topic("Farm", ("Farm 1", farm)));
-        game = new TestGame(folder.path, contentFolder: content);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        folder.Dispose();
-    }
-
-    GridController grid => game.grid;
 
     void Turn(bool wide)
     {

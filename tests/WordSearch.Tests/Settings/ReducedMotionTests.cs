@@ -35,6 +35,12 @@ public class ReducedMotionTests : IDisposable
             game.scene.menu.openPanel(0);
             game.host.Step(2);
             Assert.Equal(reduced, game.scene.menu.panelArray[0].transform.localPosition.X == 0f);
+            // the quick slide of the in-game settings as well
+            var menu = game.scene.menu;
+            menu.openInGameSettingsPanel();
+            game.host.Step();
+            Assert.Equal(reduced, menu.ingameSettingsScreen.transform.localPosition.X == menu.openWindow);
+            menu.closeInGameSettingsPanel();
 
             game = game.Restart();
             Assert.Equal(marks, Marks(game));

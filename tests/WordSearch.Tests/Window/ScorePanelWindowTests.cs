@@ -2,22 +2,36 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using quendal.wordsearch.content;
+using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch.tests.Window;
 
 /// <summary>The real window's score panel after a level played perfectly and after one the clock ended with
-/// words left: its texts from log.txt and its stars from the screen.</summary>
+/// words left: its texts from log.txt, its stars and the topic card's marks from the screen.
+/// <para>Every screen is waited for by a point that shows its colour only once the screen has slid into place:
+/// a still pair of screenshots alone is no proof, since a game held up on a busy machine draws nothing for a
+/// while in the middle of a slide.</para></summary>
 [Collection(WindowCollection.name)]
 public class ScorePanelWindowTests
 {
-    static readonly Vector2 menuBackground = new(20, 1920 - 100);
+    // two points of the daily tile, gold only once the menu, coming in from the left, is within a few pixels of
+    // its place. The menu's blue is no sign of it: the board a level leaves behind shows the same blue there.
+    static readonly Vector2[] dailyTile = [new(520, 1920 - 560), new(40, 1920 - 680)];
+    // just inside the left edge of the board's frame, and of the score panel's card (white in the light theme,
+    // dark in the dark one): both slide in from the right
+    static readonly Vector2 boardEdge = new(24, 1920 - 1085), cardEdge = new(96, 960);
+    static readonly Color32 boardFrame = new(240, 240, 240, 255), white = new(255, 255, 255, 255);
     // the first topic card, right of the daily tile
     static readonly Vector2 firstTopic = new(802, 1920 - 570);
     static readonly Vector2 boardCentre = new(540, 1920 - 1085);
     const int boardColumns = 11, boardRows = 12;
     const float cell = 94f;
-    // the panel's three stars, centred over its score
     static readonly Vector2 menuButton = new(447, 1920 - 1520), blitzMode = new(936, 1920 - 305);
+    // half the size of a mode's tab, around its centre
+    static readonly Vector2 modeTab = new(120, 85);
+    // the first topic card's marks of its six levels, each a third of the way wide of three stars, and half of one
+    static readonly Vector2 firstMark = new(637, 1920 - 680), markStep = new(66, 0), mark = new(31, 22);
+    // the panel's three stars, centred over its score
     static readonly Vector2[] stars = [new(428, 1920 - 495), new(540, 1920 - 495), new(652, 1920 - 495)];
 
     static Vector2 CellCentre((int x, int y) p) =>
@@ -26,12 +40,11 @@ public class ScorePanelWindowTests
     /// <summary>Opens the first topic and reads where the level's words are hidden from the lines it adds to the log.</summary>
     static List<(string word, (int x, int y) first, (int x, int y) last)> OpenLevel(GameWindow game)
     {
-        var (mx, my) = game.ToScreen(menuBackground);
-        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu");
+        WaitForMenu(game);
         int before = game.log.Length;
         game.Click(firstTopic);
         game.WaitUntil(() => game.log.IndexOf("answer ", Math.Min(before, game.log.Length), StringComparison.Ordinal) >= 0, "the level's answers in log.txt");
-        game.WaitForStillScreen("the board");
+        WaitForPlace(game, s => game.ToScreen(boardEdge) is var (x, y) && s.IsNear(x, y, boardFrame), "the board in its place");
         var answers = new List<(string, (int, int), (int, int))>();
         foreach (Match m in Regex.Matches(game.log[before..], @"answer (\S+) \((\d+),(\d+)\) → \((\d+),(\d+)\)"))
         {
@@ -53,6 +66,38 @@ public class ScorePanelWindowTests
         Thread.Sleep(150);
     }
 
+    static bool MenuShown(GameWindow game, Screenshot shot) =>
+        dailyTile.All(p => game.ToScreen(p) is var (x, y) && shot.IsNear(x, y, Constants.goldYellow));
+
+    /// <summary>Waits until the screen is in its place, then until nothing moves on it any more.</summary>
+    static Screenshot WaitForPlace(GameWindow game, Func<Screenshot, bool> inPlace, string what)
+    {
+        game.WaitForScreen(inPlace, what);
+        return game.WaitForStillScreen(what);
+    }
+
+    static Screenshot WaitForMenu(GameWindow game) => WaitForPlace(game, s => MenuShown(game, s), "the menu's daily tile in its place");
+
+    static Screenshot WaitForPanel(GameWindow game, string what) =>
+        WaitForPlace(game, s => game.ToScreen(cardEdge) is var (x, y) && (s.IsNear(x, y, white) || s.IsNear(x, y, Constants.darkBrown)), what);
+
+    /// <summary>The screen pixels in gold inside a box of the canvas (its centre and half its size): the chosen
+    /// mode's tab has its outline, icon and title in gold, a solved level's mark its stars.</summary>
+    static int GoldIn(GameWindow game, Screenshot shot, Vector2 centre, Vector2 half)
+    {
+        var (x0, y0) = game.ToScreen(centre - half);
+        var (x1, y1) = game.ToScreen(centre + half);
+        int gold = 0;
+        for (int y = Math.Min(y0, y1); y <= Math.Max(y0, y1); y++)
+            for (int x = Math.Min(x0, x1); x <= Math.Max(x0, x1); x++)
+                if (shot.IsNear(x, y, Constants.goldYellow, 24)) gold++;
+        return gold;
+    }
+
+    /// <summary>The gold of each of the first topic card's six level marks on the menu.</summary>
+    static int[] CardMarks(GameWindow game, Screenshot shot) =>
+        [.. Enumerable.Range(0, 6).Select(i => GoldIn(game, shot, firstMark + i * markStep, mark))];
+
     static List<string> PanelLines(GameWindow game) =>
         game.log.Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.StartsWith("score panel: ", StringComparison.Ordinal)).ToList();
 
@@ -68,17 +113,19 @@ public class ScorePanelWindowTests
         int all = answers.Count;
         string line = game.WaitForLogLine(l => l.StartsWith("score panel: ", StringComparison.Ordinal), "the score panel's line in log.txt");
         Assert.Matches($@"^score panel: {all}/{all} words, \d\d:\d\d, 0 hints, 3 stars, \d+ points$", line);
-        var shot = game.WaitForStillScreen("the score panel after its burst");
+        var shot = WaitForPanel(game, "the score panel after its burst");
         Assert.Equal(3, GoldStars(game, shot));
 
         // back to the menu, blitz chosen, and the topic's next level: one word found, and the clock runs out on the others
         int panels = PanelLines(game).Count;
         game.Click(menuButton);
-        var (mx, my) = game.ToScreen(menuBackground);
-        game.WaitForScreen(s => s.IsNear(mx, my, Constants.backBlue), "the menu game");
-        game.WaitForStillScreen("the menu at rest");
+        var menu = WaitForMenu(game);
+        // the topic's card: the first level marked with its stars, the others hollow
+        var marks = CardMarks(game, menu);
+        Assert.True(marks[0] > 0 && marks.Skip(1).All(m => m == 0), "the first level's stars only: " + string.Join(", ", marks));
+        // a click on the board left behind, before the menu is back, would choose nothing
         game.Click(blitzMode);
-        game.WaitForStillScreen("blitz chosen");
+        game.WaitForScreen(s => GoldIn(game, s, blitzMode, modeTab) > 100, "blitz chosen, its tab in gold");
         answers = OpenLevel(game);
         Find(game, answers[0]);
         // blitz gives 15 s and 15 s more for the word, longer than one wait of the window's commands
@@ -88,9 +135,15 @@ public class ScorePanelWindowTests
         Assert.Equal($"score panel: 1/{answers.Count} words, 00:00, 0 hints, 1 stars", string.Join(", ", line.Split(", ").Take(4)));
         string missed = line[(line.IndexOf(", missed ", StringComparison.Ordinal) + ", missed ".Length)..];
         Assert.Equal(answers.Skip(1).Select(a => a.word).Order(), missed.Split(' ').Order());
-        shot = game.WaitForStillScreen("the second score panel");
+        shot = WaitForPanel(game, "the second score panel");
         Assert.Equal(1, GoldStars(game, shot));
         Assert.True(shot.IsNear(game.ToScreen(stars[0]).x, game.ToScreen(stars[0]).y, Constants.goldYellow, 24), "the first star is the gold one");
+
+        // the card again: the second level's one star beside the first one's three
+        game.Click(menuButton);
+        var again = CardMarks(game, WaitForMenu(game));
+        Assert.True(again[0] == marks[0] && again[1] > 0 && again[1] < again[0] / 2 && again.Skip(2).All(m => m == 0),
+            "three stars, then one, then none: " + string.Join(", ", again));
         Assert.Equal(0, game.Close());
     }
 }
