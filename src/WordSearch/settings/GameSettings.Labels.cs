@@ -20,7 +20,8 @@ public partial class GameSettings
     public Text? settings_wordListLabel, settings_wordListHint, settings_wordListImport;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_line_colours, settings_palette_standard, settings_colours_safe, settings_contrast, settings_contrast_standard,
-        settings_contrast_high, settings_letter_size, settings_size_normal, settings_size_large, settings_size_largest;
+        settings_contrast_high, settings_letter_size, settings_size_normal, settings_size_large, settings_size_largest,
+        settings_motion, settings_motion_standard, settings_motion_reduced;
     public Text? settings_puzzle_size, settings_puzzle_small, settings_puzzle_medium, settings_puzzle_large, settings_puzzle_xlarge;
     public Text? settings_main_menu, settings_restart;
     public Text? settings_sound_on, settings_sound_off, settings_light_on, settings_light_off, settings_grid_on, settings_grid_off,
@@ -29,11 +30,13 @@ public partial class GameSettings
     public Text? topScores_connecting;
     public Text? topScores_connMessage;
     public Text? topScores_emptyList, topScores_signIn, topScores_signOut;
+    public Text? ads_bannerAction, ads_cardAction;
+    public Text? topScores_boardClassic, topScores_boardBrain, topScores_boardMarathon, topScores_boardBlitz, topScores_boardTotal;
     public Text? profile_userInfo;
     public Text? profile_nameHint;
     public Text? profile_totalScore;
     public Text? profile_achievements, profile_mode, profile_highestScore, profile_classic, profile_timer, profile_marathon,
-        profile_brain, profile_badges;
+        profile_brain, profile_badges, profile_statistics;
 
     /// <summary>Writes the labels of <see cref="currentLanguage"/> into the interface, in the order of the
     /// language record.</summary>
@@ -71,6 +74,9 @@ public partial class GameSettings
         Write(settings_contrast, l.settings_contrast);
         Write(settings_contrast_standard, l.settings_standard);
         Write(settings_contrast_high, l.settings_contrast_high);
+        Write(settings_motion, l.settings_motion);
+        Write(settings_motion_standard, l.settings_standard);
+        Write(settings_motion_reduced, l.settings_motion_reduced);
         Write(settings_letter_size, l.settings_letter_size);
         Write(settings_size_normal, l.settings_size_normal);
         Write(settings_size_large, l.settings_size_large);
@@ -98,6 +104,13 @@ public partial class GameSettings
         Write(topScores_emptyList, l.topScores_emptyListText);
         Write(topScores_signIn, l.topScores_signInLabel);
         Write(topScores_signOut, l.topScores_signOutLabel);
+        Write(topScores_boardClassic, l.topics_classic);
+        Write(topScores_boardBrain, l.topics_brain);
+        Write(topScores_boardMarathon, l.topics_marathon);
+        Write(topScores_boardBlitz, l.topics_timer);
+        Write(topScores_boardTotal, l.topScores_total);
+        Write(ads_bannerAction, l.ads_callToAction);
+        Write(ads_cardAction, l.ads_callToAction);
         Write(profile_userInfo, l.profile_userInformationLabel);
         Write(profile_nameHint, l.profile_nameHint);
         Write(profile_totalScore, l.profile_totalScore);
@@ -109,6 +122,7 @@ public partial class GameSettings
         Write(profile_marathon, l.profile_marathonLabel);
         Write(profile_brain, l.profile_brainLabel);
         Write(profile_badges, l.profile_badgesLabel);
+        Write(profile_statistics, l.stats_title);
         foreach (var (text, label) in moreLabels) Write(text, label(l));
     }
 
