@@ -1,0 +1,86 @@
+using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.WidePlacements;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>The menu in a wide window (a 1920 × 1080 canvas): the logo and the mode selector (or the page's
+/// title) share the top row, the page on view takes the width under them, and the tab row stands at the foot on
+/// the left beside the banner. The topic cards stand in three columns; the profile and the settings in two.</summary>
+static class WideMenuArrangement
+{
+    public const float headerHeight = 150f, pageTop = headerHeight, pageHeight = 780f, footTop = pageTop + pageHeight;
+    const float width = 1920f, margin = Style.margin;
+    /// <summary>The tab row at the height of the banner beside it (the game screen's banner place).</summary>
+    const float tabScale = 150f / 170f;
+    /// <summary>Two tall columns side by side fit the width at this share of their size.</summary>
+    const float columnScale = 0.88f;
+    const float rightColumn = width - Style.screenWidth * columnScale;
+
+    public static void Build(SceneParts parts, RectTransform welcome, ScreenArrangement arrangement, Action<RectTransform?, Placement> place)
+    {
+        place(welcome.Find("Logo"), Placement.FromTop(0f, 0f, Style.screenWidth, 200f, 0.75f));
+        place(welcome.Find("TabRow"), Placement.FromTop(0f, footTop, Style.screenWidth, 170f, tabScale));
+        var note = welcome.Find("Note")!;
+        place(note, At(note, (width - note.sizeDelta.X) / 2f, footTop - note.sizeDelta.Y - Style.gap));
+        foreach (var page in parts.menu.panelArray)
+            place(page.transform, Placement.FromTop(0f, pageTop, width, pageHeight));
+
+        Topics(parts, welcome.Find("TopicsPage")!, arrangement, place);
+        TopScores(welcome.Find("TopScoresPage")!, place);
+        Profile(welcome.Find("ProfilePage")!, place);
+        Settings(welcome.Find("SettingsPage")!.Find("SettingsScroll")!.Find("Settings")!, place);
+    }
+
+    /// <summary>A page's title stands in the top row, right of the logo.</summary>
+    static void Title(RectTransform page, Action<RectTransform?, Placement> place)
+    {
+        var title = page.Find("Title")!;
+        place(title, At(title, width - margin - title.sizeDelta.X, -pageTop + (headerHeight - title.sizeDelta.Y) / 2f));
+    }
+
+    static void Topics(SceneParts parts, RectTransform page, ScreenArrangement arrangement, Action<RectTransform?, Placement> place)
+    {
+        const float modeScale = 0.8f;
+        var modes = page.Find("ModeSelector")!;
+        place(modes, Placement.FromTop(width - margin - modes.sizeDelta.X * modeScale, -pageTop + (headerHeight - modes.sizeDelta.Y * modeScale) / 2f,
+            modes.sizeDelta.X, modes.sizeDelta.Y, modeScale));
+        var list = Placement.FromTop(margin, Style.gap, width - 2f * margin, pageHeight - Style.gap);
+        place(page.Find("TopicList"), list);
+        var offer = page.Find("ContinuePanel")!;
+        place(offer, list);
+        var card = offer.Find("Card")!;
+        place(card, Placement.Centred(card.sizeDelta, 1f));
+        arrangement.columnCounts.Add((parts.game.topicItemListPanel.GetComponent<GridLayoutGroup>()!, 2, 3));
+    }
+
+    /// <summary>The list drawn smaller, in the middle, to stand whole under the title.</summary>
+    static void TopScores(RectTransform page, Action<RectTransform?, Placement> place)
+    {
+        Title(page, place);
+        const float listTop = 172f, listBottom = 1388f;
+        float scale = (pageHeight - 2f * Style.gap) / (listBottom - listTop);
+        float dx = (width - Style.screenWidth * scale) / 2f, dy = Style.gap - listTop * scale;
+        foreach (string name in new[] { "ScoresPanel", "ConnPanel", "ConnFailedPanel", "RefreshButton" })
+            place(page.Find(name), Moved(page.Find(name)!, dx, dy, scale));
+    }
+
+    /// <summary>The player's card, total and bests on the left, the badges on the right.</summary>
+    static void Profile(RectTransform page, Action<RectTransform?, Placement> place)
+    {
+        Title(page, place);
+        Columns(page, TopOf(page, "PlayerCard"), TopOf(page, "BadgesTitle"), Style.gap, rightColumn, columnScale, place, "Title");
+    }
+
+    /// <summary>The controls in two columns, the second from the language on, under the title and the how-to-play
+    /// control; the page scrolls as far as the longer column.</summary>
+    static void Settings(RectTransform content, Action<RectTransform?, Placement> place)
+    {
+        var title = content.Find("Title")!;
+        place(title, At(title, (width - title.sizeDelta.X) / 2f, TopOf(content, "Title")));
+        var how = content.Find("HowToPlayButton")!;
+        place(how, At(how, width - margin - how.sizeDelta.X, TopOf(content, "HowToPlayButton")));
+        float top = TopOf(content, "Title") + title.sizeDelta.Y + Style.gap;
+        float height = Columns(content, top, TopOf(content, "LanguageHeading"), top, rightColumn, columnScale, place, "Title", "HowToPlayButton");
+        place(content, Placement.Of(content) with { sizeDelta = content.sizeDelta with { Y = top + height + Style.gap } });
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using quendal.wordsearch.platform.ui;
+using static quendal.wordsearch.layout.WidePlacements;
+
+namespace quendal.wordsearch.layout;
+
+/// <summary>What lies over the screens, in a wide window: the dims and backdrops fill the whole canvas as built;
+/// dialogs and cards stand in its middle at their own size, the side panels down its right edge, the notices
+/// over the foot of the left part (clear of the bars and the banner on the right).</summary>
+static class WideOverlayArrangement
+{
+    const float width = 1920f, height = 1080f;
+
+    public static void Build(RectTransform root, Action<RectTransform?, Placement> place)
+    {
+        Centre(root.Find("AlertDialog/Panel/Card"), place);
+        Centre(root.Find("HowToPlay/Backdrop/Card"), place);
+        var pill = root.Find("Notice/Pill")!;
+        place(pill, At(pill, Style.margin, WideMenuArrangement.footTop - pill.sizeDelta.Y - Style.gap));
+        var files = root.Find("FilesNotice")!;
+        place(files, At(files, (width - files.sizeDelta.X) / 2f, WideMenuArrangement.footTop - files.sizeDelta.Y - Style.gap));
+
+        InGameSettings(root.Find("InGameSettingsPanel/Card")!, place);
+        FreeHints(root.Find("FreeHintsPanel/Card")!, place);
+        ScorePanelArrangement(root.Find("ScorePanel/Card")!, place);
+        AdCard(root.Find("HouseAds/AdCard")!, place);
+        var cover = root.Find("AdsManager/AdCoverPanel/Logo")!;
+        place(cover, At(cover, (width - cover.sizeDelta.X) / 2f, (height - cover.sizeDelta.Y) / 2f));
+    }
+
+    static void Centre(RectTransform? card, Action<RectTransform?, Placement> place) => place(card, Placement.Centred(card!.sizeDelta, 1f));
+
+    /// <summary>A side panel's card as tall as the window at the right edge, the close control in its corner.</summary>
+    static void SideCard(RectTransform card, float cardWidth, Action<RectTransform?, Placement> place)
+    {
+        place(card, Placement.FromTop(width - cardWidth, 0f, cardWidth, height));
+        var close = card.Find("CloseButton")!;
+        place(close, At(close, cardWidth - (SidePanel.cardWidth - Corner(close)!.Value.x), Corner(close)!.Value.yTop));
+    }
+
+    /// <summary>Twice as wide: the toggles on the left, the letter fonts and the way out on the right.</summary>
+    static void InGameSettings(RectTransform card, Action<RectTransform?, Placement> place)
+    {
+        float top = TopOf(card, "Title") + card.Find("Title")!.sizeDelta.Y + Style.gap;
+        // the second column one column's room (the controls and their side margin) right of the first
+        float shift = SidePanel.cardWidth - Corner(card.Find("FontHeading")!)!.Value.x + 8f;
+        SideCard(card, SidePanel.cardWidth + shift, place);
+        Columns(card, top, TopOf(card, "FontHeading"), top, shift, 1f, place, "Title", "CloseButton");
+    }
+
+    /// <summary>The credits, the reward and the watch button moved up under the title.</summary>
+    static void FreeHints(RectTransform card, Action<RectTransform?, Placement> place)
+    {
+        SideCard(card, SidePanel.cardWidth, place);
+        float title = TopOf(card, "Title") + card.Find("Title")!.sizeDelta.Y;
+        float first = TopOf(card, "Credits");
+        Columns(card, first, float.MaxValue, title + 2f * Style.gap + 72f, 0f, 1f, place);
+    }
+
+    /// <summary>The score beside the best and the total, the buttons under those, the free-hints line across the
+    /// foot: a wide card that stands whole in the window's height.</summary>
+    static void ScorePanelArrangement(RectTransform card, Action<RectTransform?, Placement> place)
+    {
+        const float pad = 48f;
+        var score = card.Find("ScoreBox")!;
+        var high = card.Find("HighScoreBox")!;
+        var total = card.Find("TotalScoreBox")!;
+        float innerWidth = score.sizeDelta.X, right = pad + innerWidth + Style.gap;
+        float cardWidth = right + innerWidth + pad;
+        place(high, At(high, right, pad));
+        place(total, At(total, right + high.sizeDelta.X + Style.gap, pad));
+        float buttonsTop = pad + high.sizeDelta.Y + Style.gap, buttonsFrom = TopOf(card, "NextButton");
+        foreach (string name in new[] { "ShareButton", "MenuButton", "NextButton" })
+            place(card.Find(name), Moved(card.Find(name)!, right - pad, buttonsTop - buttonsFrom));
+        var line = card.Find("FreeHints")!;
+        float lineTop = pad + score.sizeDelta.Y + Style.gap;
+        place(line, Placement.FromTop(pad, lineTop, cardWidth - 2f * pad, line.sizeDelta.Y));
+        place(card, Placement.Centred(new Vector2(cardWidth, lineTop + line.sizeDelta.Y + pad), 1f));
+    }
+
+    /// <summary>The interstitial's disc on the left, its title, line and progress on the right, the logo at the foot.</summary>
+    static void AdCard(RectTransform card, Action<RectTransform?, Placement> place)
+    {
+        var close = card.Find("CloseButton")!;
+        place(close, At(close, width - (Style.screenWidth - Corner(close)!.Value.x), Corner(close)!.Value.yTop));
+        var disc = card.Find("Disc")!;
+        const float textLeft = 760f, top = 220f;
+        place(disc, At(disc, textLeft - disc.sizeDelta.X - 120f, top));
+        float dy = top + 40f - TopOf(card, "Title");
+        var title = card.Find("Title")!;
+        place(title, Moved(title, textLeft - Corner(title)!.Value.x, dy));
+        var line = card.Find("Line")!;
+        place(line, Moved(line, textLeft - Corner(line)!.Value.x, dy));
+        var progress = card.Find("Progress")!;
+        float lineBottom = TopOf(card, "Line") + dy + line.sizeDelta.Y;
+        place(progress, At(progress, textLeft + (title.sizeDelta.X - progress.sizeDelta.X) / 2f, lineBottom + 2f * Style.gap));
+        var logo = card.Find("Logo")!;
+        place(logo, At(logo, (width - logo.sizeDelta.X) / 2f, height - logo.sizeDelta.Y - Style.gap));
+    }
+}
