@@ -27,6 +27,9 @@ static class WideArrangementBuilder
         arrangement.scorePanel = parts.grid.scorePanel;
         arrangement.wideListSize = new Vector2(columnWidth - 2f * viewInset, listHeight - 2f * viewInset);
         var game = parts.menu.gameScreen.transform;
+        // what of the menu stands beside it (its parked pages) is not drawn; the window's partial redraws after a
+        // turn also miss the tab row without it
+        parts.menu.welcomeScreen.AddComponent<RectMask>();
         for (int i = 0; i < root.childCount; i++)
         {
             var screen = root.GetChild(i);

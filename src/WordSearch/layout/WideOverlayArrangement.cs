@@ -45,7 +45,8 @@ static class WideOverlayArrangement
         // the second column one column's room (the controls and their side margin) right of the first
         float shift = SidePanel.cardWidth - Corner(card.Find("FontHeading")!)!.Value.x + 8f;
         SideCard(card, SidePanel.cardWidth + shift, place);
-        Columns(card, top, TopOf(card, "FontHeading"), top, shift, 1f, place, "Title", "CloseButton");
+        // a gap higher than built, to stand clear of the banner at the foot
+        Columns(card, top, TopOf(card, "FontHeading"), top - Style.gap, shift, 1f, place, "Title", "CloseButton");
     }
 
     /// <summary>The credits, the reward and the watch button moved up under the title.</summary>
@@ -84,7 +85,7 @@ static class WideOverlayArrangement
         var close = card.Find("CloseButton")!;
         place(close, At(close, width - (Style.screenWidth - Corner(close)!.Value.x), Corner(close)!.Value.yTop));
         var disc = card.Find("Disc")!;
-        const float textLeft = 760f, top = 220f;
+        const float textLeft = 760f, top = 260f;
         place(disc, At(disc, textLeft - disc.sizeDelta.X - 120f, top));
         float dy = top + 40f - TopOf(card, "Title");
         var title = card.Find("Title")!;
