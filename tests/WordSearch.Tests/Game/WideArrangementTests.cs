@@ -7,8 +7,9 @@ using quendal.wordsearch.tests.Platform;
 
 namespace quendal.wordsearch.tests.Game;
 
-/// <summary>Every screen in a wide window: the dims cover the whole canvas, what is on view stands inside it, the
-/// menu's pages keep clear of the tab row and the banner; and a turn back to tall puts every box where it stood.</summary>
+/// <summary>Every screen in a wide window and a tall one: the dims cover the whole canvas, what is on view stands
+/// inside it, nothing meets the banner nor the menu's pages the tab row; and a turn back to tall puts every box
+/// where it stood.</summary>
 [Collection(SceneCollection.Name)]
 public class WideArrangementTests : IDisposable
 {
@@ -102,6 +103,138 @@ public class WideArrangementTests : IDisposable
         Assert.Equal(tall.Count, back.Count);
         for (int i = 0; i < tall.Count; i++)
             Assert.True(tall[i].path == back[i].path && Near(tall[i].box, back[i].box), $"{tall[i].path} stands at {tall[i].box} in a tall window and at {back[i].box} turned back");
+    }
+
+    /// <summary>Opens a screen the way the game does and gives the object whose subtree is on view.</summary>
+    static readonly Dictionary<string, Func<TestGame, RectTransform>> screens = new()
+    {
+        ["topics"] = game => Page(game, 0),
+        ["top scores"] = game => Page(game, 1),
+        ["profile"] = game => Page(game, 2),
+        ["settings"] = game => Page(game, 3),
+        ["quit question"] = game =>
+        {
+            game.scene.tabletKeys.showQuitConfirm();
+            return Root(game, "AlertDialog");
+        },
+        ["how to play"] = game =>
+        {
+            game.scene.tabletKeys.howToPlay!.Show();
+            return Root(game, "HowToPlay");
+        },
+        ["score panel"] = game =>
+        {
+            Level(game);
+            game.grid.foundwords = [.. game.grid.insertedwords];
+            game.grid.finishLevel();
+            Assert.True(game.host.StepUntil(() => game.grid.scorePanel.isScorePanelOpened, 1f));
+            return Root(game, "ScorePanel");
+        },
+        ["in-game settings"] = game =>
+        {
+            Level(game);
+            game.game.showInGameSettings();
+            return Root(game, "InGameSettingsPanel");
+        },
+        ["free hints"] = game =>
+        {
+            Level(game);
+            game.scene.menu.openRewardedAdsPanel();
+            return Root(game, "FreeHintsPanel");
+        },
+        ["pause"] = game =>
+        {
+            Level(game);
+            game.grid.pauseGame();
+            return game.grid.pausePanel.transform;
+        },
+        ["interstitial"] = game =>
+        {
+            Assert.True(game.ads.ShowInterstitial());
+            return game.adCard.panel.transform;
+        },
+    };
+
+    static RectTransform Page(TestGame game, int index)
+    {
+        game.scene.menu.openPanel(index);
+        return game.scene.menu.welcomeScreen.transform;
+    }
+
+    static RectTransform Root(TestGame game, string name) => game.scene.root.transform.Find(name)!;
+
+    static void Level(TestGame game)
+    {
+        game.PlayTopic(1);
+        game.AwaitBoard();
+    }
+
+    public static TheoryData<string, string, bool> ScreensInEachLanguage()
+    {
+        var data = new TheoryData<string, string, bool>();
+        foreach (string language in new[] { "English", "French", "German", "Spanish", "Italian" })
+            foreach (string screen in screens.Keys)
+                foreach (bool wide in new[] { true, false }) data.Add(screen, language, wide);
+        return data;
+    }
+
+    /// <summary>The boxes on view under <paramref name="t"/> that draw something, with the texts' own widths; the
+    /// menu's parked pages and what scrolls inside a view (the view itself counts) are left out.</summary>
+    static IEnumerable<(RectTransform box, RectF bounds)> Drawn(TestGame game, RectTransform t)
+    {
+        if (!t.gameObject.activeInHierarchy) yield break;
+        var menu = game.scene.menu;
+        if (Array.IndexOf(menu.panelArray, t.gameObject) is int page and >= 0 && page != menu.currentIndex) yield break;
+        if (t.gameObject.GetComponent<Graphic>() is { enabled: true } graphic)
+        {
+            var box = Bounds(t);
+            if (graphic is Text { wrap: false, text.Length: > 0 } text)
+            {
+                // a line wider than its box spills out on the side its alignment leaves open
+                float width = text.preferredWidth * box.width / MathF.Max(t.rect.width, 1f);
+                string align = text.alignment.ToString();
+                float left = align.EndsWith("Left", StringComparison.Ordinal) ? box.x
+                    : align.EndsWith("Right", StringComparison.Ordinal) ? box.xMax - width : box.center.X - width / 2f;
+                box = new RectF(MathF.Min(left, box.x), box.y, MathF.Max(width, box.width), box.height);
+            }
+            yield return (t, box);
+        }
+        if (t.gameObject.GetComponent<ScrollRect>() is not null) yield break;
+        for (int i = 0; i < t.childCount; i++)
+            foreach (var d in Drawn(game, t.GetChild(i))) yield return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensInEachLanguage))]
+    public void Every_screen_stands_inside_the_window_its_dims_cover_it_and_nothing_meets_the_banner(string screen, string language, bool wide)
+    {
+        using var game = new TestGame(folder.path, ads: AdTimings.Immediate);
+        game.scene.gameSettings.setLanguage(language);
+        game.host.Step();
+        Turn(game, wide);
+        var canvas = wide ? wideCanvas : new RectF(0f, 0f, 1080f, 1920f);
+        var root = screens[screen](game);
+        game.host.StepSeconds(0.6f);
+        if (screen == "score panel") Assert.True(game.grid.scorePanel.isScorePanelOpened);
+
+        var drawn = Drawn(game, root).ToList();
+        Assert.NotEmpty(drawn);
+        foreach (var (box, bounds) in drawn)
+            Assert.True(Inside(bounds, canvas), $"{box.gameObject.name} at {bounds} in {language}");
+        foreach (var (box, bounds) in drawn.Where(d => d.box.GetComponent<Image>() is { } image && image.color == layout.Style.dim))
+            Assert.True(Inside(canvas, bounds), $"the dim {box.gameObject.name} covers only {bounds}");
+        // the interstitial lies over everything, the banner too; what fills the window's height (a backdrop, a
+        // side panel's card) lies under it
+        if (screen == "interstitial") return;
+        var banner = Bounds(game.banner.strip.transform);
+        var row = game.scene.menu.welcomeScreen.transform.Find("TabRow")!;
+        var tabRow = Bounds(row);
+        foreach (var (box, bounds) in drawn.Where(d => d.bounds.height < canvas.height - 1f))
+        {
+            Assert.False(CanvasBounds.Overlaps(bounds, banner), $"{box.gameObject.name} at {bounds} meets the banner at {banner}");
+            if (root == game.scene.menu.welcomeScreen.transform && !box.IsChildOf(row) && box != row)
+                Assert.False(CanvasBounds.Overlaps(bounds, tabRow), $"{box.gameObject.name} at {bounds} meets the tab row at {tabRow}");
+        }
     }
 
     static bool Near(RectF a, RectF b) =>
