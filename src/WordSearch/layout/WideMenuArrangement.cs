@@ -1,3 +1,5 @@
+using System.Numerics;
+using quendal.wordsearch.platform.rendering;
 using quendal.wordsearch.platform.ui;
 using static quendal.wordsearch.layout.WidePlacements;
 
@@ -26,7 +28,7 @@ static class WideMenuArrangement
             place(page.transform, Placement.FromTop(0f, pageTop, width, pageHeight));
 
         Topics(parts, welcome.Find("TopicsPage")!, arrangement, place);
-        TopScores(welcome.Find("TopScoresPage")!, place);
+        TopScores(welcome.Find("TopScoresPage")!, arrangement, place);
         Profile(welcome.Find("ProfilePage")!, place);
         Settings(welcome.Find("SettingsPage")!.Find("SettingsScroll")!.Find("Settings")!, place);
     }
@@ -53,15 +55,38 @@ static class WideMenuArrangement
         arrangement.columnCounts.Add((parts.game.topicItemListPanel.GetComponent<GridLayoutGroup>()!, 2, 3));
     }
 
-    /// <summary>The list drawn smaller, in the middle, to stand whole under the title.</summary>
-    static void TopScores(RectTransform page, Action<RectTransform?, Placement> place)
+    /// <summary>The twenty rows in two columns read downwards (ten to a column, one column in the middle for ten
+    /// or fewer), the controls along the foot of the page, the
+    /// notices in its middle.</summary>
+    static void TopScores(RectTransform page, ScreenArrangement arrangement, Action<RectTransform?, Placement> place)
     {
         Title(page, place);
-        const float listTop = 172f, listBottom = 1388f;
-        float scale = (pageHeight - 2f * Style.gap) / (listBottom - listTop);
-        float dx = (width - Style.screenWidth * scale) / 2f, dy = Style.gap - listTop * scale;
-        foreach (string name in new[] { "ScoresPanel", "ConnPanel", "ConnFailedPanel", "RefreshButton" })
-            place(page.Find(name), Moved(page.Find(name)!, dx, dy, scale));
+        var scores = page.Find("ScoresPanel")!;
+        place(scores, Placement.FromTop(0f, 0f, width, pageHeight));
+        var list = scores.Find("ScoreList")!;
+        const int perColumn = 10;
+        float rowGap = list.GetComponent<VerticalLayoutGroup>()!.spacing;
+        var rows = list.gameObject.AddComponent<GridLayoutGroup>();
+        rows.enabled = false;
+        rows.cellSize = new Vector2(list.sizeDelta.X, (list.sizeDelta.Y - (2 * perColumn - 1) * rowGap) / (2 * perColumn));
+        rows.spacing = new Vector2(2f * margin, rowGap);
+        rows.constraint = GridLayoutGroup.Constraint.FixedRowCount;
+        rows.constraintCount = perColumn;
+        rows.fillColumnsFirst = true;
+        rows.childAlignment = TextAlign.UpperCenter;
+        arrangement.layoutSwaps.Add((list.GetComponent<VerticalLayoutGroup>()!, rows));
+        var listSize = new Vector2(2f * rows.cellSize.X + rows.spacing.X, perColumn * (rows.cellSize.Y + rowGap) - rowGap);
+        place(list, Placement.FromTop((width - listSize.X * columnScale) / 2f, Style.gap, listSize.X, listSize.Y, columnScale));
+
+        float controls = pageHeight - Style.gap - scores.Find("SignOutButton")!.sizeDelta.Y;
+        var signOut = scores.Find("SignOutButton")!;
+        place(signOut, At(signOut, margin, controls));
+        var source = scores.Find("ListSource")!;
+        place(source, At(source, (width - source.sizeDelta.X) / 2f, controls));
+        var refresh = page.Find("RefreshButton")!;
+        place(refresh, At(refresh, width - margin - refresh.sizeDelta.X, controls));
+        foreach (var notice in new[] { scores.Find("EmptyList")!, page.Find("ConnPanel")!, page.Find("ConnFailedPanel")! })
+            place(notice, At(notice, (width - notice.sizeDelta.X) / 2f, (controls - notice.sizeDelta.Y) / 2f));
     }
 
     /// <summary>The player's card, total and bests on the left, the badges on the right.</summary>
