@@ -13,7 +13,7 @@ namespace quendal.wordsearch;
 /// width away.</summary>
 public class ScreenArrangement : Component
 {
-    /// <summary>A box of the game screen, where it stands in a tall window and in a wide one.</summary>
+    /// <summary>A box, where it stands in a tall window and in a wide one.</summary>
     public readonly record struct Placed(RectTransform box, Placement tall, Placement wide);
 
     // Set with the screen layout.
