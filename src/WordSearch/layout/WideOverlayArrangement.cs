@@ -58,25 +58,14 @@ static class WideOverlayArrangement
         Columns(card, first, float.MaxValue, title + 2f * Style.gap + 72f, 0f, 1f, place);
     }
 
-    /// <summary>The score beside the best and the total, the buttons under those, the free-hints line across the
-    /// foot: a wide card that stands whole in the window's height.</summary>
+    /// <summary>Two columns in a wide card that stands whole in the window's height: the score box and what
+    /// follows it down to the best and the total on the left; those, the notes and the buttons on the right.</summary>
     static void ScorePanelArrangement(RectTransform card, Action<RectTransform?, Placement> place)
     {
         const float pad = 48f;
-        var score = card.Find("ScoreBox")!;
-        var high = card.Find("HighScoreBox")!;
-        var total = card.Find("TotalScoreBox")!;
-        float innerWidth = score.sizeDelta.X, right = pad + innerWidth + Style.gap;
-        float cardWidth = right + innerWidth + pad;
-        place(high, At(high, right, pad));
-        place(total, At(total, right + high.sizeDelta.X + Style.gap, pad));
-        float buttonsTop = pad + high.sizeDelta.Y + Style.gap, buttonsFrom = TopOf(card, "NextButton");
-        foreach (string name in new[] { "ShareButton", "MenuButton", "NextButton" })
-            place(card.Find(name), Moved(card.Find(name)!, right - pad, buttonsTop - buttonsFrom));
-        var line = card.Find("FreeHints")!;
-        float lineTop = pad + score.sizeDelta.Y + Style.gap;
-        place(line, Placement.FromTop(pad, lineTop, cardWidth - 2f * pad, line.sizeDelta.Y));
-        place(card, Placement.Centred(new Vector2(cardWidth, lineTop + line.sizeDelta.Y + pad), 1f));
+        float columnWidth = card.Find("ScoreBox")!.sizeDelta.X;
+        float height = Columns(card, pad, TopOf(card, "HighScoreBox"), pad, columnWidth + Style.gap, 1f, place);
+        place(card, Placement.Centred(new Vector2(pad + 2f * columnWidth + Style.gap + pad, pad + height + pad), 1f));
     }
 
     /// <summary>The interstitial's disc on the left, its title, line and progress on the right, the logo at the foot.</summary>

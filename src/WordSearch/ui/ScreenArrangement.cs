@@ -68,6 +68,10 @@ public class ScreenArrangement : Component
         grid.wordListExpander?.Close();
         arrangedWide = wideNow;
         float unit = canvas.X;
+        // a slide under way goes on to the same side in the new canvas's units
+        foreach (var screen in slidingScreens) screen.runningMove?.Rescale(unit / slideUnit);
+        foreach (var page in menu.panelArray)
+            if (menu.pageWidth > 0f) page.transform.runningMove?.Rescale(unit / menu.pageWidth);
         foreach (var screen in slidingScreens)
         {
             var at = screen.localPosition;

@@ -71,6 +71,32 @@ public class WideArrangementTests : IDisposable
             Assert.True(Near(tall[i].box, back[i].box), $"{tall[i].path} stood at {tall[i].box} and is back at {back[i].box}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_turn_in_the_middle_of_a_slide_ends_with_the_pages_and_screens_a_canvas_apart(bool toWide)
+    {
+        using var game = new TestGame(folder.path);
+        var menu = game.scene.menu;
+        if (!toWide) Turn(game, wide: true);
+        float width = toWide ? 1920f : 1080f;
+        menu.openPanel(1);
+        game.host.StepSeconds(0.1f);
+        Turn(game, toWide);
+        game.host.StepSeconds(0.6f);
+        Assert.Equal([-width, 0f, width, width], menu.panelArray.Select(p => p.transform.localPosition.X));
+
+        menu.openPanel(0);
+        game.host.StepSeconds(0.6f);
+        game.host.Tap(game.topicItems[1].gameObject);
+        game.host.StepSeconds(0.1f);
+        Assert.True(menu.gameScreen.transform.runningMove is not null, "the game screen slides in");
+        Turn(game, !toWide);
+        game.host.StepSeconds(0.6f);
+        width = toWide ? 1080f : 1920f;
+        Assert.Equal((-width, 0f), (menu.welcomeScreen.transform.localPosition.X, menu.gameScreen.transform.localPosition.X));
+    }
+
     /// <summary>A level played, the next one started from the score panel, the menu, the quit question: in a tall
     /// window throughout, or turned wide after the first level starts and tall again at the end.</summary>
     static List<(string path, RectF box)> Play(string dataFolder, bool turning)
