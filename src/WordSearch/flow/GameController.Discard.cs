@@ -8,7 +8,7 @@ public partial class GameController
     /// player agrees; with nothing to lose it runs at once. The first button keeps the level, as Escape does.</summary>
     public void confirmDiscard(Action discard)
     {
-        if (!gridController.levelInProgress && !Application.files.Exists(gridController.SaveFilePath))
+        if (!gridController.levelInProgress && !gridController.saveFile.Exists())
         {
             discard();
             return;

@@ -115,6 +115,7 @@ public sealed class GameScene
     {
         var game = parts.game;
         game.settings = parts.settings;
+        parts.menu.settings = parts.settings;
         parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
         parts.tabletKeys.gameController = game;
         game.gameObject.AddComponent<FullScreenKey>();
