@@ -53,6 +53,46 @@ static class WideMenuArrangement
         var card = offer.Find("Card")!;
         place(card, Placement.Centred(card.sizeDelta, 1f));
         arrangement.columnCounts.Add((parts.game.topicItemListPanel.GetComponent<GridLayoutGroup>()!, 2, 3));
+        LevelMap(page.Find("LevelMap")!, list, place);
+        Calendar(page.Find("DailyCalendar")!, list, place);
+    }
+
+    /// <summary>A panel over the page's list, as wide as the list and its header controls at its right end.</summary>
+    static void OverList(RectTransform panel, Placement list, Action<RectTransform?, Placement> place, params string[] controls)
+    {
+        float widen = list.sizeDelta.X - panel.sizeDelta.X;
+        place(panel, list);
+        foreach (string name in controls) place(panel.Find(name), Moved(panel.Find(name)!, widen, 0f));
+    }
+
+    /// <summary>The level tiles in four columns, a little smaller, under the topic's name.</summary>
+    static void LevelMap(RectTransform map, Placement list, Action<RectTransform?, Placement> place)
+    {
+        OverList(map, list, place, "CloseButton");
+        Tiles(map, "Level", 4, TopOf(map, "Level0"), new Vector2(Style.gap), columnScale, place);
+    }
+
+    /// <summary>The month's weeks across the width: each day wider than tall and lower than built.</summary>
+    static void Calendar(RectTransform calendar, Placement list, Action<RectTransform?, Placement> place)
+    {
+        OverList(calendar, list, place, "EarlierButton", "LaterButton", "CloseButton");
+        const float dayGap = 8f, weeks = 6f;
+        float dayWidth = (list.sizeDelta.X - 6f * dayGap) / 7f;
+        var weekday = calendar.Find("Weekday0")!;
+        float weekdaysTop = TopOf(calendar, "Weekday0"), daysTop = weekdaysTop + weekday.sizeDelta.Y + dayGap;
+        float dayHeight = (list.sizeDelta.Y - daysTop - (weeks - 1f) * dayGap) / weeks;
+        for (int i = 0; calendar.Find("Weekday" + i) is { } name; i++)
+            place(name, Placement.FromTop(i * (dayWidth + dayGap), weekdaysTop, dayWidth, name.sizeDelta.Y));
+        for (int i = 0; calendar.Find("Day" + i) is { } day; i++)
+        {
+            place(day, Placement.FromTop(i % 7 * (dayWidth + dayGap), daysTop + i / 7 * (dayHeight + dayGap), dayWidth, dayHeight));
+            var number = day.Find("Number")!;
+            var time = day.Find("Time")!;
+            // the number over the time, each line only as tall as its text
+            float numberHeight = dayHeight * 0.55f;
+            place(number, Placement.FromTop(0f, 0f, dayWidth, numberHeight));
+            place(time, Placement.FromTop(0f, numberHeight - dayGap, dayWidth, dayHeight - numberHeight));
+        }
     }
 
     /// <summary>The twenty rows in two columns read downwards (ten to a column, one column in the middle for ten
@@ -93,7 +133,13 @@ static class WideMenuArrangement
     static void Profile(RectTransform page, Action<RectTransform?, Placement> place)
     {
         Title(page, place);
-        Columns(page, TopOf(page, "PlayerCard"), TopOf(page, "BadgesTitle"), Style.gap, rightColumn, columnScale, place, "Title");
+        // the badges' title row starts the right column, the control beside it too
+        float split = TopOf(page, "BadgesTitle") - 2f * Style.gap;
+        Columns(page, TopOf(page, "PlayerCard"), split, Style.gap, rightColumn, columnScale, place, "Title", "PlayBadges");
+        // the badges of play cover the page under its title, their cards in four columns
+        var play = page.Find("PlayBadges")!;
+        OverList(play, Placement.FromTop(margin, Style.gap, width - 2f * margin, pageHeight - Style.gap), place, "CloseButton");
+        Tiles(play, "Badge", 4, TopOf(play, "Badge0"), new Vector2(Style.gap, 16f * columnScale), columnScale, place);
     }
 
     /// <summary>The controls in two columns, the second from the language on, under the title and the how-to-play

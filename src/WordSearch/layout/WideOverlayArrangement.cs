@@ -64,8 +64,10 @@ static class WideOverlayArrangement
     {
         const float pad = 48f;
         float columnWidth = card.Find("ScoreBox")!.sizeDelta.X;
-        float height = Columns(card, pad, TopOf(card, "HighScoreBox"), pad, columnWidth + Style.gap, 1f, place);
-        place(card, Placement.Centred(new Vector2(pad + 2f * columnWidth + Style.gap + pad, pad + height + pad), 1f));
+        float columns = Columns(card, pad, TopOf(card, "HighScoreBox"), pad, columnWidth + Style.gap, 1f, place);
+        // in the middle of the room above the banner
+        place(card, Placement.Centred(new Vector2(pad + 2f * columnWidth + Style.gap + pad, pad + columns + pad), 1f)
+            with { anchoredPosition = new Vector2(0f, (height - WideMenuArrangement.footTop) / 2f) });
     }
 
     /// <summary>The interstitial's disc on the left, its title, line and progress on the right, the logo at the foot.</summary>

@@ -52,6 +52,17 @@ static class WidePlacements
         return bottom - wideTop;
     }
 
+    /// <summary>The children named <paramref name="prefix"/>0, 1, … of <paramref name="parent"/> in a grid of
+    /// <paramref name="columns"/>, each at <paramref name="scale"/> of its size, from <paramref name="top"/> down.</summary>
+    public static void Tiles(RectTransform parent, string prefix, int columns, float top, Vector2 gap, float scale, Action<RectTransform, Placement> place)
+    {
+        for (int i = 0; parent.Find(prefix + i) is { } tile; i++)
+        {
+            var size = tile.sizeDelta;
+            place(tile, Placement.FromTop(i % columns * (size.X * scale + gap.X), top + i / columns * (size.Y * scale + gap.Y), size.X, size.Y, scale));
+        }
+    }
+
     /// <summary>The top of the child named <paramref name="name"/> as built.</summary>
     public static float TopOf(RectTransform parent, string name) => Corner(parent.Find(name)!)!.Value.yTop;
 }

@@ -138,6 +138,22 @@ public class WideArrangementTests : IDisposable
         ["top scores"] = game => Page(game, 1),
         ["profile"] = game => Page(game, 2),
         ["settings"] = game => Page(game, 3),
+        ["level map"] = game =>
+        {
+            var map = game.game.levelMap!;
+            map.Show(game.game.gameSettings.currentLanguage.gameTopics[0], 0);
+            return Page(game, 0);
+        },
+        ["daily calendar"] = game =>
+        {
+            game.game.dailyCalendar!.Show();
+            return Page(game, 0);
+        },
+        ["badges of play"] = game =>
+        {
+            game.game.playBadges!.Show();
+            return Page(game, 2);
+        },
         ["quit question"] = game =>
         {
             game.scene.tabletKeys.showQuitConfirm();
