@@ -1,5 +1,4 @@
 using System.Numerics;
-using quendal.wordsearch.platform.rendering;
 using quendal.wordsearch.platform.ui;
 using static quendal.wordsearch.layout.WidePlacements;
 
@@ -28,7 +27,7 @@ static class WideMenuArrangement
             place(page.transform, Placement.FromTop(0f, pageTop, width, pageHeight));
 
         Topics(parts, welcome.Find("TopicsPage")!, arrangement, place);
-        TopScores(welcome.Find("TopScoresPage")!, arrangement, place);
+        TopScores(welcome.Find("TopScoresPage")!, place);
         Profile(welcome.Find("ProfilePage")!, place);
         Settings(welcome.Find("SettingsPage")!.Find("SettingsScroll")!.Find("Settings")!, place);
     }
@@ -95,38 +94,34 @@ static class WideMenuArrangement
         }
     }
 
-    /// <summary>The twenty rows in two columns read downwards (ten to a column, one column in the middle for ten
-    /// or fewer), the controls along the foot of the page, the
-    /// notices in its middle.</summary>
-    static void TopScores(RectTransform page, ScreenArrangement arrangement, Action<RectTransform?, Placement> place)
+    /// <summary>The boards' tabs, the player's own place and the controls down the left column, the list that
+    /// scrolls as tall as the page on the right, the notices in the page's middle.</summary>
+    static void TopScores(RectTransform page, Action<RectTransform?, Placement> place)
     {
         Title(page, place);
         var scores = page.Find("ScoresPanel")!;
         place(scores, Placement.FromTop(0f, 0f, width, pageHeight));
-        var list = scores.Find("ScoreList")!;
-        const int perColumn = 10;
-        float rowGap = list.GetComponent<VerticalLayoutGroup>()!.spacing;
-        var rows = list.gameObject.AddComponent<GridLayoutGroup>();
-        rows.enabled = false;
-        rows.cellSize = new Vector2(list.sizeDelta.X, (list.sizeDelta.Y - (2 * perColumn - 1) * rowGap) / (2 * perColumn));
-        rows.spacing = new Vector2(2f * margin, rowGap);
-        rows.constraint = GridLayoutGroup.Constraint.FixedRowCount;
-        rows.constraintCount = perColumn;
-        rows.fillColumnsFirst = true;
-        rows.childAlignment = TextAlign.UpperCenter;
-        arrangement.layoutSwaps.Add((list.GetComponent<VerticalLayoutGroup>()!, rows));
-        var listSize = new Vector2(2f * rows.cellSize.X + rows.spacing.X, perColumn * (rows.cellSize.Y + rowGap) - rowGap);
-        place(list, Placement.FromTop((width - listSize.X * columnScale) / 2f, Style.gap, listSize.X, listSize.Y, columnScale));
+        float tabsTop = TopOf(scores, "Board0"), top = Style.gap;
+        for (int i = 0; scores.Find("Board" + i) is { } tab; i++)
+            place(tab, Moved(tab, 0f, top - tabsTop * columnScale, columnScale));
+        var own = scores.Find("OwnPlace")!;
+        place(own, Moved(own, 0f, top - tabsTop * columnScale, columnScale));
 
-        float controls = pageHeight - Style.gap - scores.Find("SignOutButton")!.sizeDelta.Y;
-        var signOut = scores.Find("SignOutButton")!;
-        place(signOut, At(signOut, margin, controls));
-        var source = scores.Find("ListSource")!;
-        place(source, At(source, (width - source.sizeDelta.X) / 2f, controls));
-        var refresh = page.Find("RefreshButton")!;
-        place(refresh, At(refresh, width - margin - refresh.sizeDelta.X, controls));
-        foreach (var notice in new[] { scores.Find("EmptyList")!, page.Find("ConnPanel")!, page.Find("ConnFailedPanel")! })
-            place(notice, At(notice, (width - notice.sizeDelta.X) / 2f, (controls - notice.sizeDelta.Y) / 2f));
+        var view = scores.Find("ScoreView")!;
+        var (viewX, _, viewSize, _) = Corner(view)!.Value;
+        float viewHeight = (pageHeight - 2f * Style.gap) / columnScale;
+        place(view, Placement.FromTop(rightColumn + viewX * columnScale, top, viewSize.X, viewHeight, columnScale));
+        var empty = scores.Find("EmptyList")!;
+        place(empty, Placement.FromTop(rightColumn + Corner(empty)!.Value.x * columnScale, top + (viewHeight - empty.sizeDelta.Y) * columnScale / 2f,
+            empty.sizeDelta.X, empty.sizeDelta.Y, columnScale));
+
+        // the controls along the foot of the left column
+        float controlsFrom = TopOf(scores, "SignOutButton");
+        float controlsTo = pageHeight - Style.gap - scores.Find("SignOutButton")!.sizeDelta.Y * columnScale;
+        foreach (var control in new[] { scores.Find("SignOutButton")!, scores.Find("ListSource")!, page.Find("RefreshButton")! })
+            place(control, Moved(control, 0f, controlsTo - controlsFrom * columnScale, columnScale));
+        foreach (var notice in new[] { page.Find("ConnPanel")!, page.Find("ConnFailedPanel")! })
+            place(notice, At(notice, (width - notice.sizeDelta.X) / 2f, (pageHeight - notice.sizeDelta.Y) / 2f));
     }
 
     /// <summary>The player's card, total and bests on the left, the badges on the right.</summary>
@@ -140,6 +135,14 @@ static class WideMenuArrangement
         var play = page.Find("PlayBadges")!;
         OverList(play, Placement.FromTop(margin, Style.gap, width - 2f * margin, pageHeight - Style.gap), place, "CloseButton");
         Tiles(play, "Badge", 4, TopOf(play, "Badge0"), new Vector2(Style.gap, 16f * columnScale), columnScale, place);
+        // the statistics cover the page: the points by day on the left, the levels and the word times on the right
+        var stats = page.Find("PlayStats")!;
+        var over = Placement.FromTop(margin, 0f, width - 2f * margin, pageHeight);
+        OverList(stats, over, place, "CloseButton");
+        // a little smaller than the other pages' columns, for two cards to stand above the banner
+        const float statsScale = 0.86f;
+        float first = TopOf(stats, "Points");
+        Columns(stats, first, TopOf(stats, "Levels"), first * statsScale, over.sizeDelta.X / 2f, statsScale, place, "Title", "CloseButton");
     }
 
     /// <summary>The controls in two columns, the second from the language on, under the title and the how-to-play

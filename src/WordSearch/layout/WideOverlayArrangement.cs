@@ -70,7 +70,8 @@ static class WideOverlayArrangement
             with { anchoredPosition = new Vector2(0f, (height - WideMenuArrangement.footTop) / 2f) });
     }
 
-    /// <summary>The interstitial's disc on the left, its title, line and progress on the right, the logo at the foot.</summary>
+    /// <summary>The interstitial's disc on the left, its title, line, call to action and progress on the right, the
+    /// logo at the foot.</summary>
     static void AdCard(RectTransform card, Action<RectTransform?, Placement> place)
     {
         var close = card.Find("CloseButton")!;
@@ -83,9 +84,12 @@ static class WideOverlayArrangement
         place(title, Moved(title, textLeft - Corner(title)!.Value.x, dy));
         var line = card.Find("Line")!;
         place(line, Moved(line, textLeft - Corner(line)!.Value.x, dy));
+        // under the line the call to action, then the progress
+        float below = TopOf(card, "Line") + dy + line.sizeDelta.Y + 2f * Style.gap;
+        var action = card.Find("CallToAction")!;
+        place(action, At(action, textLeft + (title.sizeDelta.X - action.sizeDelta.X) / 2f, below));
         var progress = card.Find("Progress")!;
-        float lineBottom = TopOf(card, "Line") + dy + line.sizeDelta.Y;
-        place(progress, At(progress, textLeft + (title.sizeDelta.X - progress.sizeDelta.X) / 2f, lineBottom + 2f * Style.gap));
+        place(progress, At(progress, textLeft + (title.sizeDelta.X - progress.sizeDelta.X) / 2f, below + action.sizeDelta.Y + 2f * Style.gap));
         var logo = card.Find("Logo")!;
         place(logo, At(logo, (width - logo.sizeDelta.X) / 2f, height - logo.sizeDelta.Y - Style.gap));
     }

@@ -25,8 +25,6 @@ public class ScreenArrangement : Component
     public List<Placed> placed = [];
     /// <summary>Grids with another number of columns in a wide window.</summary>
     public List<(GridLayoutGroup grid, int tall, int wide)> columnCounts = [];
-    /// <summary>Lists laid out by one group in a tall window and by another in a wide one.</summary>
-    public List<(Component tall, Component wide)> layoutSwaps = [];
     /// <summary>The word columns' room in a wide window.</summary>
     public Vector2 wideListSize;
 
@@ -95,7 +93,6 @@ public class ScreenArrangement : Component
             page.localPosition = page.localPosition with { X = pageSides[i] * unit };
         }
         foreach (var (columns, tall, wide) in columnCounts) columns.constraintCount = wideNow ? wide : tall;
-        foreach (var (tall, wide) in layoutSwaps) (tall.enabled, wide.enabled) = (!wideNow, wideNow);
         // the marathon panel stands where the word list stands while it is in, and the list waits in its place
         if (grid.isMarathonPanelActive)
         {

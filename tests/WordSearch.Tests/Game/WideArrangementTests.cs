@@ -154,6 +154,11 @@ public class WideArrangementTests : IDisposable
             game.game.playBadges!.Show();
             return Page(game, 2);
         },
+        ["statistics"] = game =>
+        {
+            game.game.playStats!.Show();
+            return Page(game, 2);
+        },
         ["quit question"] = game =>
         {
             game.scene.tabletKeys.showQuitConfirm();

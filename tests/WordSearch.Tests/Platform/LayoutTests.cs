@@ -102,29 +102,6 @@ public class LayoutTests
         Assert.Equal(14f + rows * 210 - 10, grid.preferredHeight);
     }
 
-    [Theory]
-    [InlineData(15, 10, 2, 10)]
-    [InlineData(20, 10, 2, 10)]
-    [InlineData(4, 10, 1, 4)]
-    public void A_grid_filled_by_columns_fills_its_fixed_rows_down_each_column_first(int items, int rowCount, int columns, int rows)
-    {
-        using var host = new HeadlessHost();
-        var list = Panel(host, new Vector2(1000, 100));
-        var grid = list.gameObject.AddComponent<GridLayoutGroup>();
-        grid.constraint = GridLayoutGroup.Constraint.FixedRowCount;
-        grid.constraintCount = rowCount;
-        grid.fillColumnsFirst = true;
-        grid.cellSize = new Vector2(300, 20);
-        grid.spacing = new Vector2(20, 10);
-        var cells = Enumerable.Range(0, items).Select(i => new GameObject($"c{i}", list).transform).ToArray();
-
-        host.Step();
-
-        for (int i = 0; i < items; i++)
-            Assert.Equal((320f * (i / rows), 30f * (i % rows), 300f, 20f), FromTopLeft(cells[i]));
-        Assert.Equal(columns, cells.Select(c => FromTopLeft(c).Item1).Distinct().Count());
-    }
-
     /// <summary>A group that counts how often the layout pass asks it to place its children.</summary>
     sealed class CountingGroup : LayoutGroup
     {

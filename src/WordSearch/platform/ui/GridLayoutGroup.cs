@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace quendal.wordsearch.platform.ui;
 
-/// <summary>Children in a grid of equal cells, filled row by row from the upper-left corner (or column by column,
-/// for a list read down each column). The number of columns is fixed (<see cref="Constraint.FixedColumnCount"/>),
-/// follows a fixed number of rows, or, when flexible, is as many as fit the width.</summary>
+/// <summary>Children in a grid of equal cells, filled row by row from the upper-left corner. The number of
+/// columns is fixed (<see cref="Constraint.FixedColumnCount"/>), follows a fixed number of rows, or, when
+/// flexible, is as many as fit the width.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
@@ -13,14 +13,11 @@ public sealed class GridLayoutGroup : LayoutGroup
     Vector2 _spacing;
     Constraint _constraint;
     int _constraintCount = 2;
-    bool _fillColumnsFirst;
 
     public Vector2 cellSize { get => _cellSize; set => Set(ref _cellSize, value); }
     public Vector2 spacing { get => _spacing; set => Set(ref _spacing, value); }
     public Constraint constraint { get => _constraint; set => Set(ref _constraint, value); }
     public int constraintCount { get => _constraintCount; set => Set(ref _constraintCount, Math.Max(1, value)); }
-    /// <summary>Down the first column, then the next, instead of along each row.</summary>
-    public bool fillColumnsFirst { get => _fillColumnsFirst; set => Set(ref _fillColumnsFirst, value); }
 
     void Set<T>(ref T field, T value)
     {
@@ -89,13 +86,12 @@ public sealed class GridLayoutGroup : LayoutGroup
             _ => FittingColumns(),
         };
         columns = Math.Clamp(columns, 1, n);
-        // a list read down its columns fills each of its fixed rows before the next column
-        int rows = _fillColumnsFirst && _constraint == Constraint.FixedRowCount ? Math.Min(_constraintCount, n) : (n + columns - 1) / columns;
+        int rows = (n + columns - 1) / columns;
         var required = new Vector2(columns * _cellSize.X + (columns - 1) * _spacing.X, rows * _cellSize.Y + (rows - 1) * _spacing.Y);
         float startX = GetStartOffset(0, required.X), startY = GetStartOffset(1, required.Y);
         for (int i = 0; i < n; i++)
         {
-            var (column, row) = _fillColumnsFirst ? (i / rows, i % rows) : (i % columns, i / columns);
+            int column = i % columns, row = i / columns;
             SetChildAlongAxis(list[i], 0, startX + (_cellSize.X + _spacing.X) * column, _cellSize.X);
             SetChildAlongAxis(list[i], 1, startY + (_cellSize.Y + _spacing.Y) * row, _cellSize.Y);
         }
