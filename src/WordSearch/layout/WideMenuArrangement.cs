@@ -132,17 +132,17 @@ static class WideMenuArrangement
         float split = TopOf(page, "BadgesTitle") - 2f * Style.gap;
         Columns(page, TopOf(page, "PlayerCard"), split, Style.gap, rightColumn, columnScale, place, "Title", "PlayBadges");
         // the badges of play cover the page under its title, their cards in four columns
+        // (opaque, from edge to edge, so nothing of the page shows beside them)
         var play = page.Find("PlayBadges")!;
-        OverList(play, Placement.FromTop(margin, Style.gap, width - 2f * margin, pageHeight - Style.gap), place, "CloseButton");
-        Tiles(play, "Badge", 4, TopOf(play, "Badge0"), new Vector2(Style.gap, 16f * columnScale), columnScale, place);
+        OverList(play, Placement.FromTop(0f, Style.gap, width, pageHeight - Style.gap), place, "CloseButton");
+        Tiles(play, "Badge", 4, TopOf(play, "Badge0"), new Vector2(Style.gap, 16f * columnScale), columnScale, place, margin);
         // the statistics cover the page: the points by day on the left, the levels and the word times on the right
         var stats = page.Find("PlayStats")!;
-        var over = Placement.FromTop(margin, 0f, width - 2f * margin, pageHeight);
-        OverList(stats, over, place, "CloseButton");
+        OverList(stats, Placement.FromTop(0f, 0f, width, pageHeight), place, "CloseButton");
         // a little smaller than the other pages' columns, for two cards to stand above the banner
-        const float statsScale = 0.86f;
+        const float statsScale = 0.85f;
         float first = TopOf(stats, "Points");
-        Columns(stats, first, TopOf(stats, "Levels"), first * statsScale, over.sizeDelta.X / 2f, statsScale, place, "Title", "CloseButton");
+        Columns(stats, first, TopOf(stats, "Levels"), first, margin, width / 2f, statsScale, place, "Title", "CloseButton");
     }
 
     /// <summary>The controls in two columns, the second from the language on, under the title and the how-to-play

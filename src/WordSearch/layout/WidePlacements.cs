@@ -36,6 +36,10 @@ static class WidePlacements
     /// right one <paramref name="rightShift"/> further, both starting at <paramref name="wideTop"/> and drawn at
     /// <paramref name="scale"/>. Children that fill their parent stay as they are. Gives the height the columns take.</summary>
     public static float Columns(RectTransform parent, float top, float split, float wideTop, float rightShift, float scale,
+        Action<RectTransform, Placement> place, params string[] except) => Columns(parent, top, split, wideTop, 0f, rightShift, scale, place, except);
+
+    /// <summary>As the other, the left column <paramref name="leftShift"/> right of where it was built.</summary>
+    public static float Columns(RectTransform parent, float top, float split, float wideTop, float leftShift, float rightShift, float scale,
         Action<RectTransform, Placement> place, params string[] except)
     {
         float bottom = wideTop;
@@ -45,7 +49,7 @@ static class WidePlacements
             if (except.Contains(child.gameObject.name) || Corner(child) is not { } corner || corner.yTop < top) continue;
             bool right = corner.yTop >= split;
             float from = right ? split : top;
-            var there = Moved(child, right ? rightShift : 0f, wideTop - from * scale, scale);
+            var there = Moved(child, right ? rightShift : leftShift, wideTop - from * scale, scale);
             place(child, there);
             bottom = MathF.Max(bottom, -there.anchoredPosition.Y + there.sizeDelta.Y * there.scale / 2f);
         }
@@ -53,13 +57,14 @@ static class WidePlacements
     }
 
     /// <summary>The children named <paramref name="prefix"/>0, 1, … of <paramref name="parent"/> in a grid of
-    /// <paramref name="columns"/>, each at <paramref name="scale"/> of its size, from <paramref name="top"/> down.</summary>
-    public static void Tiles(RectTransform parent, string prefix, int columns, float top, Vector2 gap, float scale, Action<RectTransform, Placement> place)
+    /// <paramref name="columns"/>, each at <paramref name="scale"/> of its size, from <paramref name="top"/> down and
+    /// <paramref name="left"/> across.</summary>
+    public static void Tiles(RectTransform parent, string prefix, int columns, float top, Vector2 gap, float scale, Action<RectTransform, Placement> place, float left = 0f)
     {
         for (int i = 0; parent.Find(prefix + i) is { } tile; i++)
         {
             var size = tile.sizeDelta;
-            place(tile, Placement.FromTop(i % columns * (size.X * scale + gap.X), top + i / columns * (size.Y * scale + gap.Y), size.X, size.Y, scale));
+            place(tile, Placement.FromTop(left + i % columns * (size.X * scale + gap.X), top + i / columns * (size.Y * scale + gap.Y), size.X, size.Y, scale));
         }
     }
 
