@@ -7,7 +7,8 @@ namespace quendal.wordsearch.platform;
 public sealed class Tween
 {
     internal readonly RectTransform target;
-    readonly float from, to, duration;
+    float from, to;
+    readonly float duration;
     float elapsed;
     Action? onComplete;
 
@@ -42,6 +43,10 @@ public sealed class Tween
         onComplete += callback;
         return this;
     }
+
+    /// <summary>Goes on in a canvas of another width: where the slide started and where it goes, scaled by
+    /// <paramref name="factor"/>, the time it has left unchanged.</summary>
+    internal void Rescale(float factor) => (from, to) = (from * factor, to * factor);
 
     /// <summary>Stops the slide where it is; the completion callback does not run.</summary>
     public void Cancel() => isRunning = false;
