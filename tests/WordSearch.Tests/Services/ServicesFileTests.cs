@@ -54,6 +54,13 @@ public class ServicesFileTests : IDisposable
     [InlineData("""{"id":"a1","name":"ada","scores":{}}""", "\"scores\" of player a1 is not a list")]
     [InlineData("""{"id":"a1","name":"ada","achievements":[{"name":"5000 points","progress":100}]}""", "no finite progress number or unlocked flag")]
     [InlineData("""{"id":"a1","name":"ada","achievements":[{"name":"5000 points","progress":1e400,"unlocked":false}]}""", "no finite progress number")]
+    // a lone half of a surrogate pair is no text: it costs its player, not the file
+    [InlineData("""{"id":"a1","name":"a\ud800"}""", "player a1 has no \"name\" text")]
+    [InlineData("""{"id":"\udc00","name":"ada"}""", "a player has no \"id\" text")]
+    [InlineData("""{"id":"a1","name":"ada","account":"\ud800"}""", "player a1 has an \"account\" that is not a text")]
+    [InlineData("""{"id":"a1","name":"ada","scores":[{"board":"Cl\ud800","value":12}]}""", "a score of player a1 has no \"board\" text")]
+    [InlineData("""{"id":"a1","name":"ada","achievements":[{"name":"\ud800","progress":1,"unlocked":false}]}""", "an achievement of player a1 has no \"name\" text")]
+    [InlineData("""{"id":"a1","name":"ada","\udc00":1}""", "a player has a key that is not text")]
     public void A_bad_entry_costs_only_itself_and_the_file_is_copied_aside_before_it_is_written_again(string entry, string problem)
     {
         string content = $$"""{"players":[{{bob}},{{entry}}]}""";
