@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using CsCheck;
 using quendal.wordsearch.platform.persistence;
 using quendal.wordsearch.platform.services;
@@ -50,7 +52,7 @@ public class DataFolderFuzzTests
             if (saved.Status == FileReadStatus.Read)
                 try
                 {
-                    _ = JsonNode.Parse(saved.Bytes)["levelTimer"].AsFloat;
+                    _ = ForgivingJsonReader.Parse(saved.Bytes)?["levelTimer"]?.GetValueKind();
                 }
                 catch (JsonParseException)
                 {
@@ -98,7 +100,7 @@ public class DataFolderFuzzTests
         {
             var (value, readable) = drawn;
             using var folder = new TempFolder();
-            JsonNode original = JsonNode.Parse(prefs);
+            JsonNode original = ForgivingJsonReader.Parse(prefs)!;
             string members = string.Join(",", keys.Select(k => $"\"{k}\":{(k == keys[replaced] ? value : Token(original[k]))}"));
             File.WriteAllText(folder.File(PreferenceStore.FileName), "{" + members + "}");
 
@@ -106,19 +108,19 @@ public class DataFolderFuzzTests
 
             foreach (string key in keys.Where(k => k != keys[replaced]))
             {
-                if (original[key].Kind == JsonNodeKind.String) Assert.Equal(original[key].Value, store.GetString(key, "gone"));
-                else Assert.Equal(original[key].AsInt, store.GetInt(key, -1));
+                if (original[key]!.GetValueKind() == JsonValueKind.String) Assert.Equal((string?)original[key], store.GetString(key, "gone"));
+                else Assert.Equal((int)original[key]!, store.GetInt(key, -1));
             }
             if (!readable)
             {
                 Assert.False(store.HasKey(keys[replaced]));
                 return;
             }
-            JsonNode put = JsonNode.Parse(value);
-            bool isInt = put.Kind == JsonNodeKind.Number && int.TryParse(put.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
-            Assert.Equal(put.Kind == JsonNodeKind.String || isInt, store.HasKey(keys[replaced]));
+            JsonValueKind put = ForgivingJsonReader.Parse(value)?.GetValueKind() ?? JsonValueKind.Null;
+            bool isInt = put == JsonValueKind.Number && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+            Assert.Equal(put == JsonValueKind.String || isInt, store.HasKey(keys[replaced]));
         }, iter: 1000);
     }
 
-    static string Token(JsonNode node) => node.Kind == JsonNodeKind.String ? $"\"{node.Value}\"" : node.Value;
+    static string Token(JsonNode? node) => node!.ToJsonString();
 }

@@ -65,6 +65,9 @@ public class BadSaveFileTests : IDisposable
             { "a word to find whose letter is gone from the board", With(f => NoLetter(f, ((string)f["remainingwords"]![0]!)[..1].ToUpperInvariant())) },
             { "a clock of NaN", RealSave.Of().Replace("\"levelTimer\":", "\"levelTimer\":\"NaN\",\"x\":") },
             { "a negative clock", With(f => f["levelTimer"] = -3) },
+            // an escaped lone half of a surrogate pair is JSON but no text
+            { "a lone half of a surrogate pair in a text", RealSave.Of().Replace("\"levelName\":\"", "\"levelName\":\"\\ud800") },
+            { "a lone half of a surrogate pair in a key", "{\"\\udc00\":1," + RealSave.Of()[1..] },
         };
         // a value of the wrong kind under every key
         foreach (var (key, value) in Real())

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace quendal.wordsearch.platform.persistence;
 
@@ -128,14 +129,10 @@ public sealed class PreferenceStore
     /// <summary>Keys in ordinal order, so the same store always gives the same file.</summary>
     internal byte[] ToJson()
     {
-        var writer = new JsonWriter().BeginObject();
+        var file = new JsonObject();
         foreach (string key in entries.Keys.Order(StringComparer.Ordinal))
-        {
-            writer.Key(key);
-            if (entries[key] is int i) writer.Value(i);
-            else writer.Value((string)entries[key]);
-        }
-        return writer.EndObject().Utf8.ToArray();
+            file[key] = entries[key] is int i ? JsonValue.Create(i) : JsonValue.Create((string)entries[key]);
+        return CompactJsonWriter.ToUtf8(file);
     }
 
     void Load()
@@ -185,7 +182,7 @@ public sealed class PreferenceStore
     void ReadMembers(byte[] bytes, List<string> refused)
     {
         // the reader keeps its depth in a bit stack, not on the call stack: any depth the size limit allows is safe
-        var reader = new Utf8JsonReader(JsonNode.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        var reader = new Utf8JsonReader(ForgivingJsonReader.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
         if (!reader.Read()) throw new TopLevelNotAnObject("empty");
         if (reader.TokenType == JsonTokenType.Number) throw new TopLevelNotAnObject($"the number {Encoding.UTF8.GetString(reader.ValueSpan)}");
         if (reader.TokenType != JsonTokenType.StartObject) throw new TopLevelNotAnObject(Describe(reader.TokenType));

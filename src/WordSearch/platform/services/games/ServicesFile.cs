@@ -49,7 +49,7 @@ sealed class ServicesFile
         var problems = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(JsonNode.WithoutByteOrderMark(read.Bytes), JsonNode.documentOptions);
+            using var document = JsonDocument.Parse(ForgivingJsonReader.WithoutByteOrderMark(read.Bytes), ForgivingJsonReader.options);
             ServicesRecord record = ServicesRecord.FromJson(document.RootElement, problems);
             if (problems.Count > 0)
             {
@@ -82,7 +82,7 @@ sealed class ServicesFile
         try
         {
             Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(filePath, persistence.JsonSerializer.ToUtf8(record, ServicesJsonContext.compact.ServicesRecord));
+            AtomicFile.WriteAllBytes(filePath, JsonSerializer.SerializeToUtf8Bytes(record, ServicesJsonContext.compact.ServicesRecord));
             if (writeFailing) Debug.Log($"Game services file {filePath} written again");
             writeFailing = false;
             WriteProblems.Written(filePath);

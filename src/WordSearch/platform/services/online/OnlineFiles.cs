@@ -1,5 +1,4 @@
 using System.Text.Json;
-using JsonSerializer = System.Text.Json.JsonSerializer;
 using System.Text.Json.Serialization.Metadata;
 using quendal.wordsearch.platform.persistence;
 
