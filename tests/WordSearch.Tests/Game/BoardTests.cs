@@ -34,6 +34,10 @@ public class BoardTests : IDisposable
     /// <summary>After the four holders of the lines, the holder of the cells, which covers the board panel.</summary>
     RectTransform cellHolder => panel.GetChild(4);
 
+    /// <summary>The shown objects of the scene with this tag, in drawing order.</summary>
+    GameObject[] Tagged(string tag) =>
+        game.host.canvas.GetComponentsInChildren<RectTransform>().Select(t => t.gameObject).Where(o => o.CompareTag(tag)).ToArray();
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -59,7 +63,7 @@ public class BoardTests : IDisposable
             var holder = panel.GetChild(i).gameObject;
             // the line holder holds the new selection line, the others nothing
             Assert.Equal((holders[i], holders[i], i == 3 ? 1 : 0), (holder.name, holder.tag, holder.transform.childCount));
-            Assert.Single(GameObject.FindGameObjectsWithTag(holders[i]));
+            Assert.Single(Tagged(holders[i]));
         }
         Assert.Same(panel.GetChild(0).gameObject, game.grid.answerLineHolder);
         Assert.Same(panel.GetChild(3).gameObject, game.grid.lineHolder);
@@ -123,7 +127,7 @@ public class BoardTests : IDisposable
             Assert.Same(grid[p].gameObject, cell);
             Assert.Equal(($"({p.x},{p.y})", "WSCell"), (cell.name, cell.tag));
         }
-        Assert.Equal(grid.Count, GameObject.FindGameObjectsWithTag("WSCell").Length);
+        Assert.Equal(grid.Count, Tagged("WSCell").Length);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class ButtonAnimTests
         using var folder = new TempFolder();
         using var game = new TestGame(folder.path);
 
-        var buttons = SceneObject.FindObjectsOfType<Button>(includeInactive: true);
+        var buttons = game.host.canvas.GetComponentsInChildren<Button>(includeInactive: true);
         Assert.NotEmpty(buttons);
         // the dimmed backdrop beside a side panel closes it when tapped; it is a tap area, not a control
         var controls = buttons.Where(b => b.name != "Backdrop");

@@ -22,7 +22,7 @@ public class FindTests
         last.AddComponent<Text>();
 
         Assert.Same(first, GameObject.FindWithTag("WSCell"));
-        Assert.Equal([first, inner, last], GameObject.FindGameObjectsWithTag("WSCell"));
+        Assert.Equal([first, inner, last], board.GetComponentsInChildren<RectTransform>().Select(t => t.gameObject).Where(o => o.CompareTag("WSCell")));
         Assert.Same(innerText, SceneObject.FindObjectOfType<Text>());
         Assert.Same(innerText, board.GetComponentInChildren<Text>());
         Assert.Equal(3, board.GetComponentsInChildren<Text>(includeInactive: true).Length);

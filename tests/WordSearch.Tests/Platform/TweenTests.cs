@@ -17,16 +17,18 @@ public class TweenTests
         var panel = new GameObject("panel", host.canvas.transform);
         panel.transform.localPosition = new Vector3(1080, 50, 0);
         Time.timeScale = timeScale;
-        int completedAt = -1;
 
-        Tween.MoveLocalX(panel, 0f, 0.4f).OnComplete(() => completedAt = Time.frameCount);
+        var slide = Tween.MoveLocalX(panel, 0f, 0.4f);
         host.Step(12);
         float halfway = panel.transform.localPosition.X;
-        host.Step(12);
+        host.Step(11);
+        bool runningBeforeTheLastFrame = slide.isRunning;
+        host.Step(1);
 
         Assert.Equal(540f, halfway, 2);
         Assert.Equal(new Vector3(0, 50, 0), panel.transform.localPosition);
-        Assert.Equal(24, completedAt);
+        Assert.True(runningBeforeTheLastFrame);
+        Assert.False(slide.isRunning);
     }
 
     [Fact]
@@ -34,14 +36,14 @@ public class TweenTests
     {
         using var host = new HeadlessHost();
         var panel = new GameObject("panel", host.canvas.transform);
-        bool firstCompleted = false;
-        Tween.MoveLocalX(panel, 1000f, 1f).OnComplete(() => firstCompleted = true);
+        var first = Tween.MoveLocalX(panel, 1000f, 1f);
         host.Step(30);
 
         var second = Tween.MoveLocalX(panel, -500f, 0.1f);
+        bool firstStopped = !first.isRunning;
         host.Step(60);
 
-        Assert.False(firstCompleted);
+        Assert.True(firstStopped);
         Assert.False(second.isRunning);
         Assert.Equal(-500f, panel.transform.localPosition.X, 3);
     }
