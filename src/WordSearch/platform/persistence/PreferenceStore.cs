@@ -33,7 +33,7 @@ public sealed class PreferenceStore
     // each value is an int (boxed) or a string
     readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     readonly string folder;
-    bool saveFailing;
+    readonly RepeatedWrite writes;
     // the bytes of the file as it stands, so that a save of the same entries writes nothing
     byte[] onDisk = [];
 
@@ -42,6 +42,7 @@ public sealed class PreferenceStore
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         folder = Path.GetFullPath(dataFolder);
         filePath = Path.Combine(folder, FileName);
+        writes = new RepeatedWrite(filePath);
         Load();
     }
 
@@ -100,22 +101,15 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false; // changed and changed back
             return;
         }
-        try
-        {
-            Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(filePath, json);
-            onDisk = json;
-            HasUnsavedChanges = false;
-            if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
-            saveFailing = false;
-            WriteProblems.Written(filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!saveFailing) Debug.LogWarning($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
-            saveFailing = true;
-            WriteProblems.Failed(filePath, e);
-        }
+        writes.Try(() =>
+            {
+                Directory.CreateDirectory(folder);
+                AtomicFile.WriteAllBytes(filePath, json);
+                onDisk = json;
+                HasUnsavedChanges = false;
+            },
+            $"Preferences file {filePath} written again",
+            problem => $"Preferences file {filePath} could not be written: {problem}; the changes are kept and tried again");
     }
 
     void Set(string key, object value)

@@ -13,7 +13,7 @@ sealed class OnlineFiles
     public const string QueueFileName = "online_queue.json";
 
     readonly string folder;
-    bool queueWriteFailing;
+    readonly RepeatedWrite queueWrites;
     // files that could not be opened at start: they are never written over in this run
     readonly HashSet<string> leftAlone = [];
 
@@ -44,6 +44,7 @@ sealed class OnlineFiles
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         folder = Path.GetFullPath(dataFolder);
+        queueWrites = new RepeatedWrite(QueuePath);
     }
 
     public string CredentialsPath => Path.Combine(folder, CredentialsFileName);
@@ -77,24 +78,17 @@ sealed class OnlineFiles
     public void SaveQueue(QueuedReports queue)
     {
         if (leftAlone.Contains(QueuePath) || QueueHeld) return;
-        try
-        {
-            if (queue.Reports.Length == 0) AtomicFile.Delete(QueuePath);
-            else
+        queueWrites.Try(() =>
             {
-                Directory.CreateDirectory(folder);
-                AtomicFile.WriteAllText(QueuePath, JsonSerializer.Serialize(queue, OnlineJson.Default.QueuedReports));
-            }
-            if (queueWriteFailing) Debug.Log($"Online game services: the report queue {QueuePath} is written again");
-            queueWriteFailing = false;
-            WriteProblems.Written(QueuePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!queueWriteFailing) Debug.LogWarning($"Online game services: the report queue {QueuePath} could not be written: {e.Message}; the reports wait in memory");
-            queueWriteFailing = true;
-            WriteProblems.Failed(QueuePath, e);
-        }
+                if (queue.Reports.Length == 0) AtomicFile.Delete(QueuePath);
+                else
+                {
+                    Directory.CreateDirectory(folder);
+                    AtomicFile.WriteAllText(QueuePath, JsonSerializer.Serialize(queue, OnlineJson.Default.QueuedReports));
+                }
+            },
+            $"Online game services: the report queue {QueuePath} is written again",
+            problem => $"Online game services: the report queue {QueuePath} could not be written: {problem}; the reports wait in memory");
     }
 
     /// <summary>Moves a file aside that no longer belongs (a queue of another server or player).</summary>
