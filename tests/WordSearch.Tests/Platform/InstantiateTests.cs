@@ -163,7 +163,7 @@ public class InstantiateTests
         f.host.Step();
 
         Assert.False(f.template.activeInHierarchy);
-        Assert.True(f.template.isTemplate);
+        Assert.False(f.template.transform.IsChildOf(f.host.canvas.transform));
         Assert.Null(GameObject.FindWithTag("Item"));
         Assert.Null(SceneObject.FindObjectOfType<Holder>());
         Assert.DoesNotContain("APPLE", f.host.drawing!.texts);
@@ -184,9 +184,12 @@ public class InstantiateTests
         var copy = SceneObject.Instantiate(button, host.canvas.transform);
         copy.onClick.Invoke();
 
-        Assert.Equal((1, 0), (copy.onClick.persistentListenerCount, copy.onClick.listenerCount));
         Assert.Equal((100, 0), (copy.GetComponent<Holder>()!.count, holder.count));
         Assert.Equal(0, codeCalls);
+        // the copy's listener is a persistent one: clearing the code listeners keeps it
+        copy.onClick.RemoveAllListeners();
+        copy.onClick.Invoke();
+        Assert.Equal(200, copy.GetComponent<Holder>()!.count);
     }
 
     [Fact]
