@@ -8,9 +8,7 @@ public partial class GameController
     /// player agrees; with nothing to lose it runs at once. The first button keeps the level, as Escape does.</summary>
     public void confirmDiscard(Action discard)
     {
-        // a level just dropped has its save's delete still on the writer's way: the disk is asked once it is done
-        gridController.saveFile.Flush();
-        if (!gridController.levelInProgress && !Application.files.Exists(gridController.SaveFilePath))
+        if (!gridController.levelInProgress && !gridController.saveFile.Exists())
         {
             discard();
             return;

@@ -52,7 +52,7 @@ public partial class GameController
     /// <summary>With a saved game the continue offer shows in place of the topic list; without, the list.</summary>
     public void refreshContinuePanel()
     {
-        bool saved = Application.files.Exists(gridController.SaveFilePath);
+        bool saved = gridController.saveFile.Exists();
         continuePanel.SetActive(saved);
         selectTopicPanel.SetActive(!saved);
         if (saved && continueTopic is not null) continueTopic.text = ContinueOfferText(gridController.PeekSave());

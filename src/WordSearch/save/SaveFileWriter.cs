@@ -14,6 +14,8 @@ public sealed class SaveFileWriter
     readonly object gate = new();
     // the newest text to write, or deleteOp; null when nothing waits
     object? waiting;
+    // the last text or deleteOp handed over while the writer is at work, so the game knows what the file will be
+    object? last;
     static readonly object deleteOp = new();
     bool writing;
     // a file that could not be opened (another program's lock, its permissions): this run never writes over it
@@ -58,10 +60,20 @@ public sealed class SaveFileWriter
         {
             if (held) return;
             waiting = op;
+            last = op;
             if (writing) return;
             writing = true;
         }
         ThreadPool.UnsafeQueueUserWorkItem(static w => w.Drain(), this, preferLocal: false);
+    }
+
+    /// <summary>Whether there is a save file, as the game has asked for it: a level dropped a moment ago has none
+    /// even while the writer is still deleting its file, and one just saved has one before it is on the disk.</summary>
+    public bool Exists()
+    {
+        lock (gate)
+            if (writing && last is not null) return last is string;
+        return files.Exists(path);
     }
 
     /// <summary>Waits until every save asked for is on the disk (or has failed).</summary>
@@ -81,6 +93,7 @@ public sealed class SaveFileWriter
             if (held) return false;
             waiting = null;
             while (writing) Monitor.Wait(gate);
+            last = null;
         }
         ReportFailure();
         if (!files.Exists(path)) return false;
@@ -100,6 +113,7 @@ public sealed class SaveFileWriter
                 if (op is null)
                 {
                     writing = false;
+                    last = null;
                     Monitor.PulseAll(gate);
                     return;
                 }
