@@ -29,6 +29,16 @@ public sealed class WSGameLanguage
     /// bonus, grouped).</summary>
     public string scorePanel_freeHints { get; set; } = "";
     public string scorePanel_bonus { get; set; } = "";
+    /// <summary>The score panel's details: the captions of the words, time and hints, the rules of the stars (in a
+    /// marathon its own), the words left after a time-out ({0} the words) and the shared text ({0} the points,
+    /// {1} the mode, {2} the stars, {3} the daily streak).</summary>
+    public string scorePanel_wordsLabel { get; set; } = "";
+    public string scorePanel_timeLabel { get; set; } = "";
+    public string scorePanel_hintsLabel { get; set; } = "";
+    public string scorePanel_starRules { get; set; } = "";
+    public string scorePanel_marathonStarRules { get; set; } = "";
+    public string scorePanel_missedWords { get; set; } = "";
+    public string scorePanel_shareText { get; set; } = "";
     public string topics_continue_button_text { get; set; } = "";
     public string topics_continue_text { get; set; } = "";
     /// <summary>What the icon-only controls do, said while the pointer rests on them.</summary>
@@ -51,6 +61,8 @@ public sealed class WSGameLanguage
     public string topics_files_not_written { get; set; } = "";
     /// <summary>The level a topic card's tap plays: "Level {0} of {1}", the level's number and the topic's count.</summary>
     public string topics_level_of { get; set; } = "";
+    /// <summary>The levels of a topic solved of all: "{0}/{1} solved".</summary>
+    public string topics_levels_done { get; set; } = "";
     /// <summary>The note on the menu when no word of the chosen topic fits the board.</summary>
     public string topics_no_word_fits { get; set; } = "";
     /// <summary>The daily puzzle's tile: its title, the line before it is solved ({0} the date), the line after
@@ -63,6 +75,8 @@ public sealed class WSGameLanguage
     public string daily_solved { get; set; } = "";
     public string daily_share_button { get; set; } = "";
     public string daily_share_text { get; set; } = "";
+    /// <summary>The calendar's line of streaks: "{0}" the streak, "{1}" the best.</summary>
+    public string daily_streaks { get; set; } = "";
     public string topics_classic { get; set; } = "";
     public string topics_timer { get; set; } = "";
     public string topics_marathon { get; set; } = "";
@@ -104,6 +118,9 @@ public sealed class WSGameLanguage
     public string settings_colours_safe { get; set; } = "";
     public string settings_contrast { get; set; } = "";
     public string settings_contrast_high { get; set; } = "";
+    /// <summary>The motion heading and its second choice (the first is the standard one).</summary>
+    public string settings_motion { get; set; } = "";
+    public string settings_motion_reduced { get; set; } = "";
     public string settings_letter_size { get; set; } = "";
     public string settings_size_normal { get; set; } = "";
     public string settings_size_large { get; set; } = "";
@@ -150,6 +167,17 @@ public sealed class WSGameLanguage
     public string profile_marathonLabel { get; set; } = "";
     public string profile_brainLabel { get; set; } = "";
     public string profile_badgesLabel { get; set; } = "";
+    /// <summary>What earns each badge of play, shown under it: every word in each mode (a marathon: ten words),
+    /// no hints, speed, a daily streak ({0} the days), every level of a topic, every topic of the language.</summary>
+    public string badge_classic { get; set; } = "";
+    public string badge_brain { get; set; } = "";
+    public string badge_blitz { get; set; } = "";
+    public string badge_marathon { get; set; } = "";
+    public string badge_noHints { get; set; } = "";
+    public string badge_speed { get; set; } = "";
+    public string badge_streak { get; set; } = "";
+    public string badge_topic { get; set; } = "";
+    public string badge_language { get; set; } = "";
     public string quit_confirm_title { get; set; } = "";
     public string quit_confirm_description { get; set; } = "";
     public string quit_confirm_continue { get; set; } = "";

@@ -22,6 +22,9 @@ public sealed class WSSettings
 
     public bool gridToggle { get; set; } = true;
 
+    /// <summary>True stills the celebrations, the counting points and the screen slides.</summary>
+    public bool reducedMotion { get; set; }
+
     /// <summary>True mutes the game's sounds.</summary>
     public bool soundToggle { get; set; }
 

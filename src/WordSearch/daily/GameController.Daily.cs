@@ -24,6 +24,20 @@ public partial class GameController
         // the share chip in the corner, dark on the gold tile
         if (item.continuePanel.GetComponent<platform.ui.Image>() is { } chipBack) chipBack.color = Constants.darkBrown;
         if (item.continuePanel.GetComponentInChildren<platform.ui.Text>(includeInactive: true) is { } chipText) chipText.color = Constants.light;
+        // one board a day: no levels to mark; its map is the calendar
+        foreach (var mark in item.levelMarks) mark.gameObject.SetActive(false);
+        item.mapButton?.onClick.AddListener(() =>
+        {
+            gridController.playMenuSound();
+            dailyCalendar?.Show();
+        });
+        item.doneText?.gameObject.SetActive(false);
+        // the tile's line (the date, or the time, hints and streak) takes the whole width the count leaves
+        var line = item.levelText.transform;
+        float width = item.transform.sizeDelta.X - 2f * (line.anchoredPosition.X - line.sizeDelta.X / 2f);
+        line.sizeDelta = new System.Numerics.Vector2(width, line.sizeDelta.Y);
+        line.anchoredPosition = new System.Numerics.Vector2(item.transform.sizeDelta.X / 2f, line.anchoredPosition.Y);
+        item.levelText.alignment = platform.rendering.TextAlign.MiddleCenter;
         item.button.onClick.AddListener(playDaily);
         dailyTile = item;
         refreshDailyTile();
@@ -102,6 +116,27 @@ public partial class GameController
         else confirmDiscard(() =>
         {
             chooseDailyRules();
+            gridController.dailyPractice = false;
+            startTopic(topic, -1);
+        });
+    }
+
+    /// <summary>A day picked on the calendar: today's board as the tile plays it; an earlier day's board for
+    /// practice, counting for neither the streak nor the scores.</summary>
+    public void playDailyOf(DateOnly date)
+    {
+        var today = DailyPuzzle.today;
+        if (date > today || DailyPuzzle.TopicFor(date, gameSettings.currentLanguage) is not { } topic) return;
+        if (date == today && dailyResults.Of(today) is null)
+        {
+            playDaily();
+            return;
+        }
+        gridController.playMenuSound();
+        confirmDiscard(() =>
+        {
+            chooseDailyRules();
+            gridController.dailyPractice = true;
             startTopic(topic, -1);
         });
     }
@@ -124,6 +159,7 @@ public partial class GameController
         // the first solve of a date is the day's result, here and at the scores server
         if (dailyResults.Record(date, (int)seconds, hints))
             Application.services.GameServices.ReportDaily(date, gameSettings.currentLanguage.languageName, (int)seconds, hints, topic.levels[0].levelData.Length);
+        PlayBadges.Earn(Application.preferences, PlayBadges.ForStreak(dailyResults.Streak(DailyPuzzle.today)));
         refreshDailyTile();
     }
 

@@ -30,6 +30,7 @@ public partial class GameController
         settings.fontIndex = ReadFontIndex();
         settings.colourBlindSafe = preferences.GetBool("colourBlindLines", false);
         settings.highContrast = preferences.GetBool("highContrast", false);
+        settings.reducedMotion = preferences.GetBool("reducedMotion", false);
         settings.letterSize = Math.Clamp(preferences.GetInt("letterSize", 0), 0, WSRectGrid.letterScales.Length - 1);
     }
 

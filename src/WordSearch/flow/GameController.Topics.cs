@@ -16,6 +16,9 @@ public partial class GameController
         var old = new List<GameObject>(topicItemListPanel.childCount);
         for (int i = 0; i < topicItemListPanel.childCount; i++) old.Add(topicItemListPanel.GetChild(i).gameObject);
         foreach (var item in old) DestroyImmediate(item);
+        // a map of the language left behind has no topic of the new one
+        levelMap?.Hide();
+        dailyCalendar?.Hide();
         addDailyTile();
 
         var topics = gameSettings.currentLanguage.gameTopics;
@@ -28,6 +31,7 @@ public partial class GameController
             item.topicIcon.glyph = topic.topicIcon;
             item.topicImage.color = topic.topicColor;
             item.button.onClick.AddListener(() => playSelectedTopic(topic, index));
+            item.mapButton?.onClick.AddListener(() => showLevelMap(topic, index));
         }
         refreshTopicLevels();
     }
@@ -41,12 +45,60 @@ public partial class GameController
         int first = dailyTile is null ? 0 : 1;
         for (int i = 0; i + first < topicItemListPanel.childCount && i < topics.Length; i++)
         {
-            if (topicItemListPanel.GetChild(i + first).GetComponent<TopicGUIItem>() is not { levelText: { } text }) continue;
+            if (topicItemListPanel.GetChild(i + first).GetComponent<TopicGUIItem>() is not { levelText: { } text } item) continue;
             var topic = topics[i];
             int level = canResume(topic) && gridController.currentLevel is { } current ? Array.IndexOf(topic.levels, current) : -1;
             if (level < 0) level = topic.nextLevelIndex;
+            int solved = markLevels(item, topic);
             text.text = string.Format(CultureInfo.CurrentCulture, language.topics_level_of, level + 1, topic.levels.Length);
+            if (item.doneText is { } done) done.text = string.Format(CultureInfo.CurrentCulture, language.topics_levels_done, solved, topic.levels.Length);
         }
+    }
+
+    const float markGap = 4f;
+
+    /// <summary>Writes the stars of each of the topic's levels on its card and returns how many are solved.</summary>
+    int markLevels(TopicGUIItem item, WSTopic topic)
+    {
+        var records = new LevelRecord(Application.preferences);
+        string languageName = gameSettings.currentLanguage.languageName;
+        int solved = 0;
+        for (int j = 0; j < item.levelMarks.Length; j++)
+        {
+            var mark = item.levelMarks[j];
+            bool exists = j < topic.levels.Length;
+            mark.gameObject.SetActive(exists);
+            if (!exists) continue;
+            // the marks of the topic's levels centred on the card, however many it has
+            var at = mark.transform.anchoredPosition;
+            float step = mark.transform.sizeDelta.X + markGap, row = topic.levels.Length * step - markGap;
+            mark.transform.anchoredPosition = new System.Numerics.Vector2((item.transform.sizeDelta.X - row) / 2f + j * step + step / 2f - markGap / 2f, at.Y);
+            var best = records.Of(languageName, topic.topicName, topic.levels[j].levelName);
+            if (best is not null) solved++;
+            mark.text = LevelStars.Written(best?.stars ?? 0);
+            mark.color = best is null ? Color.white.WithAlpha(0.45f) : Constants.goldYellow;
+        }
+        return solved;
+    }
+
+    /// <summary>The topic's map of levels over the list.</summary>
+    public void showLevelMap(WSTopic topic, int topicIndex)
+    {
+        gridController.playMenuSound();
+        levelMap?.Show(topic, topicIndex);
+    }
+
+    /// <summary>A level picked on a topic's map: the level in memory goes on when it is that one and can be
+    /// resumed; otherwise the picked level starts, once the player agrees to lose a level still in progress.</summary>
+    public void playLevelOf(WSTopic topic, int topicIndex, WSLevel level)
+    {
+        gridController.playMenuSound();
+        if (canResume(topic) && gridController.currentLevel == level) openTopic(topicIndex);
+        else confirmDiscard(() =>
+        {
+            TopicProgress.Choose(level);
+            startTopic(topic, topicIndex);
+        });
     }
 
     /// <summary>With a saved game the continue offer shows in place of the topic list; without, the list.</summary>

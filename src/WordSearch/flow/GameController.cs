@@ -25,6 +25,12 @@ public partial class GameController : Component
     public Text? continueTopic;
     public GameObject selectTopicPanel = null!;
     public MenuNote menuNote = null!;
+    /// <summary>The map of a topic's levels, over the topic list.</summary>
+    public LevelMap? levelMap;
+    /// <summary>The badges of play, over the profile page.</summary>
+    public PlayBadgesPanel? playBadges;
+    /// <summary>The month of daily puzzles, over the topic list.</summary>
+    public daily.DailyCalendar? dailyCalendar;
 
     /// <summary>The topicName of the topic last started; null before the first.</summary>
     public string? currentTopicName;

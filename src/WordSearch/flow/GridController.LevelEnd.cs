@@ -31,6 +31,10 @@ public partial class GridController
         bool marathon = mode == WSLevel.gameModes.marathon;
         int words = marathon ? marathonWordCount : foundwords.Count;
         (finalScore, bonusScore) = LevelScore.Of(mode, settings.difficulty, words, levelTimer, marathonScore);
+        levelWordsFound = words;
+        // counted before a time-out rings the words left, whose marks are no hints
+        levelHints = hintsUsed;
+        levelStars = LevelStars.Of(mode, words, insertedwords.Count, levelHints);
         if (marathon)
         {
             playMarathonFinish();
@@ -40,16 +44,50 @@ public partial class GridController
         }
         else
         {
-            if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0)
-                gameController.recordDaily(currentTopic!, levelTimer, hintHolder!.transform.childCount + botHolder!.transform.childCount);
+            // an earlier board played from the calendar does not count for the streak
+            if (daily.DailyPuzzle.IsDaily(currentTopic) && remainingwords.Count == 0 && !dailyPractice)
+                gameController.recordDaily(currentTopic!, levelTimer, levelHints);
             playLevelFinish();
         }
         // a level played to its end, by its words or its clock, is got through: the topic goes on after it
         TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
-        boardScore.submitScore(finalScore, mode);
+        boardScore.submitScore(finalScore, mode, keepRecord());
         // the score is on the disk before the save goes, so a kill in between loses neither
         writeLevelEnd();
         startScorePanel();
+    }
+
+    /// <summary>The daily board on the screen is an earlier day's, played from the calendar: it counts for
+    /// neither the streak nor the scores.</summary>
+    public bool dailyPractice;
+
+    /// <summary>The stars of the level that ended last (<see cref="LevelStars"/>), the words it found (a
+    /// marathon: the run's words, whose counter starts again at the end) and the hints it used.</summary>
+    public int levelStars, levelWordsFound, levelHints;
+
+    /// <summary>Letter and word hints used in the level on the board, counted by their marks.</summary>
+    public int hintsUsed => (hintHolder?.transform.childCount ?? 0) + (botHolder?.transform.childCount ?? 0);
+
+    /// <summary>Keeps the level's stars and best score and the badges it earns, and returns what goes on to the
+    /// running total: a replay adds only what it beats the level's best by. The daily board is played once and
+    /// keeps no record.</summary>
+    long keepRecord()
+    {
+        var preferences = Application.preferences;
+        var badges = PlayBadges.ForLevel(settings.gameMode, levelStars, levelWordsFound, levelTimer).ToList();
+        if (daily.DailyPuzzle.IsDaily(currentTopic))
+        {
+            PlayBadges.Earn(preferences, badges);
+            // one scored attempt a board; an earlier board played from the calendar is practice
+            bool scored = !dailyPractice && new daily.DailyResults(preferences, gameSettings.currentLanguage.languageName)
+                .TakeScoredAttempt(daily.DailyPuzzle.DateOf(currentTopic!));
+            return scored ? finalScore : 0;
+        }
+        var records = new LevelRecord(preferences);
+        var language = gameSettings.currentLanguage;
+        long counted = records.Keep(language.languageName, currentTopic!.topicName, currentLevel!.levelName, levelStars, finalScore);
+        PlayBadges.Earn(preferences, badges.Concat(PlayBadges.ForProgress(records, language, currentTopic)));
+        return counted;
     }
 
     public void startScorePanel() => StartCoroutine(scorePanelRoutine());

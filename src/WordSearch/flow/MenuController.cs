@@ -64,11 +64,14 @@ public partial class MenuController : Component
         TintIcons(0);
     }
 
-    /// <summary>Slides the panel's local x to the target in 0.4 s of real time.</summary>
-    public void animateWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, 0.4f);
+    /// <summary>The settings in force; with reduced motion the screens and panels stand in place at once.</summary>
+    public content.WSSettings? settings;
 
-    /// <summary>Slides the panel's local x to the target in 0.1 s of real time.</summary>
-    public void animateMenuWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, 0.1f);
+    /// <summary>Slides the panel's local x to the target in 0.4 s of real time; with reduced motion it is there at once.</summary>
+    public void animateWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, settings is { reducedMotion: true } ? 0f : 0.4f);
+
+    /// <summary>Slides the panel's local x to the target in 0.1 s of real time; with reduced motion it is there at once.</summary>
+    public void animateMenuWindow(GameObject panel, float direction) => Tween.MoveLocalX(panel, direction, settings is { reducedMotion: true } ? 0f : 0.1f);
 
     /// <summary>Places an object at (x, y), z = 0, in its parent.</summary>
     static void Place(GameObject panel, float x, float y) => panel.transform.localPosition = new Vector3(x, y, 0f);

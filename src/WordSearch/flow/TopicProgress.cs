@@ -27,19 +27,36 @@ static class TopicProgress
             }
     }
 
-    /// <summary>The topic's next level, handed out without counting it as got through.</summary>
+    /// <summary>The level the player picked on a topic's map: handed out once, in place of the next.</summary>
+    static WSLevel? chosen;
+
+    /// <summary>A picked level other than the next: getting through it leaves the topic's place where it was.</summary>
+    static WSLevel? aside;
+
+    /// <summary>The next level handed out for the topic is this one, picked on its map.</summary>
+    public static void Choose(WSLevel level) => chosen = level;
+
+    /// <summary>The topic's next level (or the one picked on its map), handed out without counting it as got
+    /// through.</summary>
     public static WSLevel HandOut(WSTopic topic)
     {
         string? through = topic.lastLevel;
         var level = topic.getNextLevel();
         topic.lastLevel = through;
+        aside = null;
+        if (chosen is { } picked)
+        {
+            chosen = null;
+            if (Array.IndexOf(topic.levels, picked) >= 0 && picked != level) return aside = picked;
+        }
         return level;
     }
 
     /// <summary>The player got through a level of the topic: the topic goes on after it, in this run and the next
-    /// (the daily puzzle keeps no place).</summary>
+    /// (the daily puzzle keeps no place, and a level replayed from the map moves no place).</summary>
     public static void Passed(string languageName, WSTopic topic, WSLevel level)
     {
+        if (level == aside) return;
         topic.lastLevel = level.levelName;
         if (!daily.DailyPuzzle.IsDaily(topic)) Application.preferences.SetString(Key(languageName, topic), topic.lastLevel);
     }

@@ -28,12 +28,6 @@ static class EffectTemplatesBuilder
         .Fade(0f, 0f).Fade(0.3f, 1f).Fade(2.6f, 1f).Fade(3.2f, 0f)
         .Move(0f, new Vector2(0f, 60f)).Move(0.3f, Vector2.Zero).Move(3.2f, Vector2.Zero);
 
-    /// <summary>The bonus note pops beside the level's score on the score panel once the panel is in, and fades
-    /// before its four seconds are over.</summary>
-    public static readonly AnimationClip bonusPop = new AnimationClip(4f)
-        .Scale(0f, 0f).Scale(0.5f, 0f).Scale(0.7f, 1.25f).Scale(0.85f, 1f)
-        .Fade(0f, 0f).Fade(0.5f, 1f).Fade(3.4f, 1f).Fade(4f, 0f);
-
     public static void Build(GridController grid)
     {
         grid.answerAnim = Note<AnimScript>("AnswerAnim", new Vector2(0f, 220f), 80f, Style.text, wordPop);
@@ -74,16 +68,6 @@ static class EffectTemplatesBuilder
         var template = GameObject.CreateTemplate(name);
         Dress<T>(template, offset, fontSize, color, clip);
         return template;
-    }
-
-    /// <summary>A note placed once on a screen rather than made from a template: it waits switched off, and its
-    /// lifetime starts when it is first switched on.</summary>
-    public static T Placed<T>(string name, RectTransform parent, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()
-    {
-        var note = new GameObject(name, parent);
-        var effect = Dress<T>(note, offset, fontSize, color, clip);
-        note.SetActive(false);
-        return effect;
     }
 
     static T Dress<T>(GameObject template, Vector2 offset, float fontSize, Color color, AnimationClip clip) where T : TimedEffect, new()

@@ -116,6 +116,7 @@ public sealed class GameScene
     {
         var game = parts.game;
         game.settings = parts.settings;
+        parts.menu.settings = parts.settings;
         parts.tabletKeys = game.gameObject.AddComponent<TabletKeys>();
         parts.tabletKeys.gameController = game;
         game.gameObject.AddComponent<FullScreenKey>();

@@ -26,6 +26,16 @@ static class ProfilePageBuilder
         PlayerCard(parts, panel, page);
         Scores(parts, panel, page);
         Badges(parts, page);
+        // the badges of play a tap away, beside the title of the badges of the total; their panel covers the page
+        // below its title, the control too
+        PlayBadgesPanel? play = null;
+        IconButton("PlayBadgesButton", page, Style.screenWidth - Style.margin - 96f, badgesTitleTop - 20f, 96f, "▶", () =>
+        {
+            parts.grid.playMenuSound();
+            play!.Show();
+        });
+        play = PlayBadgesBuilder.Build(parts, page, cardTop, badgesTop + 2f * badgeRowPitch);
+        parts.game.playBadges = play;
         return page;
     }
 

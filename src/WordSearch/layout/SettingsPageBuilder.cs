@@ -138,6 +138,13 @@ static class SettingsPageBuilder
             (() => readable.setLetterSize(0), t => gameSettings.settings_size_normal = t),
             (() => readable.setLetterSize(1), t => gameSettings.settings_size_large = t),
             (() => readable.setLetterSize(2), t => gameSettings.settings_size_largest = t));
+        y += choiceHeight + blockGap;
+
+        gameSettings.settings_motion = SettingsControls.Heading("MotionHeading", content, side + 8f, y, width);
+        y += headingGap;
+        readable.motionChecks = Row("Motion", y, columnWidth,
+            (() => readable.setReducedMotion(false), t => gameSettings.settings_motion_standard = t),
+            (() => readable.setReducedMotion(true), t => gameSettings.settings_motion_reduced = t));
         return y + choiceHeight + blockGap;
     }
 

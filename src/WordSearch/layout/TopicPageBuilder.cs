@@ -13,12 +13,16 @@ static class TopicPageBuilder
     const float modeTop = 20f, modeWidth = 240f, modeHeight = 170f;
     const float listTop = 220f, listHeight = 1180f;
     static readonly Vector2 cardSize = new(500f, 300f);
+    const int maxLevels = 7;
+    const string mapIcon = "▦";
 
     public static RectTransform Build(SceneParts parts, RectTransform page)
     {
         ModeSelector(parts, page);
         TopicList(parts, page);
         ContinueOffer(parts, page);
+        LevelMapBuilder.Build(parts, page, listTop, listHeight, maxLevels);
+        DailyCalendarBuilder.Build(parts, page, listTop, listHeight);
         parts.game.topicItemTemplate = TopicItemTemplate();
         return page;
     }
@@ -111,9 +115,19 @@ static class TopicPageBuilder
         var item = template.AddComponent<TopicGUIItem>();
         item.topicImage = image;
         item.button = Clickable(t, null);
-        item.topicIcon = Icon(Box("Icon", t, 180f, 24f, 140f, 140f), "Glyph", "");
-        item.topicName = Label("Name", t, 16f, 172f, cardSize.X - 32f, 64f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
-        item.levelText = Label("Level", t, 16f, 236f, cardSize.X - 32f, 40f, "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter);
+        item.topicIcon = Icon(Box("Icon", t, 190f, 16f, 120f, 120f), "Glyph", "");
+        item.topicName = Label("Name", t, 16f, 140f, cardSize.X - 32f, 56f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter);
+        // the level a tap plays and the levels solved, side by side under the name
+        item.levelText = Label("Level", t, 16f, 196f, cardSize.X / 2f - 28f, 36f, "", Style.captionSize, Style.textFont, TextAlign.MiddleRight);
+        item.doneText = Label("Done", t, cardSize.X / 2f + 12f, 196f, cardSize.X / 2f - 28f, 36f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft);
+        // a mark for each level (seven at most), placed by the topic's count when the card is filled
+        item.levelMarks = Enumerable.Range(0, maxLevels)
+            .Select(i => Label("Mark" + i, t, 16f + i * 66f, 238f, 62f, 44f, "", Style.captionSize, Style.textFont, TextAlign.MiddleCenter))
+            .ToArray();
+        var map = Box("MapButton", t, 16f, 16f, 72f, 72f);
+        Paint(map, Style.shade, ShapeKind.Circle);
+        Icon(map, "Icon", mapIcon, 18f);
+        item.mapButton = Clickable(map, null);
 
         var badge = Box("ContinueBadge", t, cardSize.X - 196f, 16f, 180f, 48f);
         Paint(badge, Style.badge, ShapeKind.RoundedRect, Style.chipRadius, catches: false);

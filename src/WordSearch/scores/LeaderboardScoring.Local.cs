@@ -31,7 +31,11 @@ public partial class LeaderboardScoring
 
     /// <summary>A finished level: a new best for its mode is kept, the best is reported while signed in, and
     /// the score goes on to the running total.</summary>
-    public void submitScore(long score, gameModes gameMode)
+    public void submitScore(long score, gameModes gameMode) => submitScore(score, gameMode, score);
+
+    /// <summary>A finished level of which only <paramref name="counted"/> goes on to the running total: a replay
+    /// adds what it beats the level's best by.</summary>
+    public void submitScore(long score, gameModes gameMode, long counted)
     {
         string board = getBoardID(gameMode);
         long best = getScoreFromLocal(board);
@@ -42,7 +46,7 @@ public partial class LeaderboardScoring
         }
         var games = Application.services.GameServices;
         if (games.IsSignedIn) games.ReportScore(best, board);
-        submitTopScore(score);
+        submitTopScore(counted);
     }
 
     /// <summary>Adds the score to the running total, reports it while signed in and asks for the total's

@@ -7,11 +7,11 @@ using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
-/// <summary>The panel that slides in after every finished level: the level's score and bonus, the best of the
-/// mode, the running total, the free-hints notice, and the ways on: share, the menu, the next level. Either
-/// way out gives the ads keeper its chance at an interstitial, and waits for it to be closed. The panel rests
-/// off view to the right and is never hidden.</summary>
-public class ScorePanelScript : Component
+/// <summary>The panel that slides in after every finished level: the level's stars, score and bonus, its words,
+/// time and hints, the best of the mode, the running total, the free-hints notice or the words missed, and the
+/// ways on: share, the menu, the next level. Either way out gives the ads keeper its chance at an interstitial,
+/// and waits for it to be closed. The panel rests off view to the right and is never hidden.</summary>
+public partial class ScorePanelScript : Component
 {
     const float closeDelay = 0.4f;
     const float adPollSeconds = 0.1f;
@@ -23,12 +23,12 @@ public class ScorePanelScript : Component
     public Text yourScoreTitle = null!, highScoreLabel = null!, totalScoreLabel = null!;
     public Text menuButtonLabel = null!, nextButtonLabel = null!;
     public Button menuButton = null!, nextButton = null!, shareButton = null!;
-    /// <summary>The bonus note placed on the panel: the run's first level with a bonus shows it, and it goes by
-    /// itself four seconds later.</summary>
-    public BonusAnimScript? bonusNote;
     public GridController gridController = null!;
 
     public WSGameLanguage? currentLanguage;
+    /// <summary>Whether leaving the panel may show an interstitial (<see cref="InterstitialPace"/>), decided once
+    /// per level when the panel opens.</summary>
+    [NotCopied] bool adAllowed;
     public bool isScorePanelOpened;
     public float screenWidth, closeWindowToRight;
 
@@ -49,12 +49,11 @@ public class ScorePanelScript : Component
         GridController.enableGrid = false;
 
         var culture = CultureInfo.CurrentCulture;
-        score.text = gridController.finalScore.ToString("n0", culture);
+        CountUp(gridController.finalScore);
         highScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.getBoardID(gridController.settings.gameMode)).ToString("n0", culture);
         totalScore.text = LeaderboardScoring.getScoreFromLocal(LeaderboardScoring.leaderboardTopScores).ToString("n0", culture);
         var language = gridController.gameSettings.currentLanguage;
         bonusText.text = string.Format(culture, language.scorePanel_bonus, gridController.bonusScore.ToString("n0", culture));
-        ShowBonusNote(culture);
 
         currentLanguage = language;
         yourScoreTitle.text = language.scorePanel_yourScoreTitle;
@@ -63,7 +62,12 @@ public class ScorePanelScript : Component
         menuButtonLabel.text = language.scorePanel_menuButtonLabel;
         nextButtonLabel.text = language.scorePanel_continueLabel;
 
-        freeHintText.text = gridController.insertedwords.Count == gridController.foundwords.Count ? language.scorePanel_freeHints : "-";
+        // the notice only when the hints were earned: a lone mark for none says nothing
+        bool all = gridController.insertedwords.Count == gridController.foundwords.Count;
+        freeHintText.text = all ? language.scorePanel_freeHints : "";
+        ShowDetails(language, culture);
+        bool perfect = gridController.settings.gameMode != WSLevel.gameModes.marathon && gridController.levelStars == LevelStars.most;
+        adAllowed = new InterstitialPace(Application.preferences).LevelEnded(perfect);
 
         // the panel opens after every level: the actions of the last opening go first, or each press would
         // run them once more for every level played
@@ -73,14 +77,6 @@ public class ScorePanelScript : Component
 
         var menu = MenuController.instance!;
         menu.animateWindow(gameObject, menu.openWindow);
-    }
-
-    void ShowBonusNote(CultureInfo culture)
-    {
-        long bonus = gridController.bonusScore;
-        if (bonus <= 0 || !bonusNote || bonusNote!.gameObject.activeSelf) return;
-        bonusNote.text.text = "+" + bonus.ToString("n0", culture);
-        bonusNote.gameObject.SetActive(true);
     }
 
     void Bind(Button button, Action action)
@@ -109,13 +105,12 @@ public class ScorePanelScript : Component
         StartCoroutine(hideScorePanel(closeDelay));
     }
 
-    /// <summary>Shares the level's score, in plain digits, with the store page through the services kit, and
-    /// says whether it reached the clipboard.</summary>
+    /// <summary>Shares the level in the player's language (its points grouped, the mode, the stars and the daily
+    /// streak) with the store page through the services kit, and says whether it reached the clipboard.</summary>
     public void shareScore()
     {
         var game = gridController.gameController;
-        game.showShareNotice(Application.services.Sharing.Share(
-            "I just scored: " + gridController.finalScore.ToString(CultureInfo.InvariantCulture), game.active_storeURL));
+        game.showShareNotice(Application.services.Sharing.Share(shareText(), game.active_storeURL));
     }
 
     /// <summary>Closes the panel and goes back to the menu. The finished board stays in memory but is no level
@@ -138,8 +133,8 @@ public class ScorePanelScript : Component
         gridController.initiateLevel(false);
     }
 
-    /// <summary>Slides the panel out, waits, then lets the ads keeper show an interstitial and waits until the
-    /// player has closed it. The flag is cleared before the keeper is asked, so a completion left over from an
+    /// <summary>Slides the panel out, waits, then, when the pace allows one, lets the ads keeper show an
+    /// interstitial and waits until the player has closed it. The flag is cleared before the keeper is asked, so a completion left over from an
     /// earlier interstitial never lets the game go on under a new one. The keeper's completion handler is
     /// subscribed for as long as the keeper is enabled. Without a keeper the game goes on at once.</summary>
     IEnumerator closeAndWaitForInterstitial(float duration)
@@ -147,9 +142,11 @@ public class ScorePanelScript : Component
         MenuController.instance!.animateWindow(gameObject, closeWindowToRight);
         yield return new WaitForSeconds(duration);
         var keeper = AdsManager.instance;
-        if (!keeper) yield break;
+        if (!keeper || !adAllowed) yield break;
+        adAllowed = false;
         AdsManager.isAdFinished = false;
         if (!keeper!.ShowInterstitial()) AdsManager.isAdFinished = true;
+        else new InterstitialPace(Application.preferences).Shown();
         // the advertisement runs in real time, whatever the game's time scale
         while (!AdsManager.isAdFinished) yield return new WaitForSecondsRealtime(adPollSeconds);
         AdsManager.isAdFinished = false;
@@ -166,5 +163,6 @@ public class ScorePanelScript : Component
         scorePanel.color = light ? Color.white : Constants.darkBrown;
         Color box = light ? Constants.scorePanelBackBlue : Constants.scorePanelBackOthers;
         centerScorePanel.color = highScorePanel.color = totalScorePanel.color = box;
+        ColorDetails(text, box);
     }
 }

@@ -20,7 +20,8 @@ public partial class GameSettings
     public Text? settings_wordListLabel, settings_wordListHint, settings_wordListImport;
     public Text? settings_puzzle_letters, settings_letter_light, settings_letter_regular, settings_letter_bold;
     public Text? settings_line_colours, settings_palette_standard, settings_colours_safe, settings_contrast, settings_contrast_standard,
-        settings_contrast_high, settings_letter_size, settings_size_normal, settings_size_large, settings_size_largest;
+        settings_contrast_high, settings_letter_size, settings_size_normal, settings_size_large, settings_size_largest,
+        settings_motion, settings_motion_standard, settings_motion_reduced;
     public Text? settings_puzzle_size, settings_puzzle_small, settings_puzzle_medium, settings_puzzle_large, settings_puzzle_xlarge;
     public Text? settings_main_menu, settings_restart;
     public Text? settings_sound_on, settings_sound_off, settings_light_on, settings_light_off, settings_grid_on, settings_grid_off,
@@ -71,6 +72,9 @@ public partial class GameSettings
         Write(settings_contrast, l.settings_contrast);
         Write(settings_contrast_standard, l.settings_standard);
         Write(settings_contrast_high, l.settings_contrast_high);
+        Write(settings_motion, l.settings_motion);
+        Write(settings_motion_standard, l.settings_standard);
+        Write(settings_motion_reduced, l.settings_motion_reduced);
         Write(settings_letter_size, l.settings_letter_size);
         Write(settings_size_normal, l.settings_size_normal);
         Write(settings_size_large, l.settings_size_large);

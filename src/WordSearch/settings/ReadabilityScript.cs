@@ -3,12 +3,14 @@ using quendal.wordsearch.platform;
 
 namespace quendal.wordsearch;
 
-/// <summary>The settings page's choices that make the board easier to read: the colour-blind-safe palette, the
-/// high contrast and the letter size. Each is stored at once and applied to the running board.</summary>
+/// <summary>The settings page's choices that make the game easier to read and to watch: the colour-blind-safe
+/// palette, the high contrast, the letter size and reduced motion. Each is stored at once and applied at once.</summary>
 public class ReadabilityScript : Component
 {
     /// <summary>The check marks: standard and safe palette, standard and high contrast, and one per letter size.</summary>
     public GameObject[] paletteChecks = [], contrastChecks = [], sizeChecks = [];
+    /// <summary>The check marks of full and reduced motion.</summary>
+    public GameObject[] motionChecks = [];
     public GameController gameController = null!;
 
     WSSettings settings => gameController.settings;
@@ -32,6 +34,16 @@ public class ReadabilityScript : Component
         gameController.gridController.changeColor();
     }
 
+    /// <summary>Reduced motion stills the celebrations, the counting points and the slides of screens and panels.
+    /// Stored at once, so the choice survives the game being killed.</summary>
+    public void setReducedMotion(bool reduced)
+    {
+        settings.reducedMotion = reduced;
+        Application.preferences.SetBool("reducedMotion", reduced);
+        Application.preferences.Save();
+        Mark();
+    }
+
     public void setLetterSize(int size)
     {
         if ((uint)size >= (uint)WSRectGrid.letterScales.Length) return;
@@ -46,6 +58,7 @@ public class ReadabilityScript : Component
         Check(paletteChecks, settings.colourBlindSafe ? 1 : 0);
         Check(contrastChecks, settings.highContrast ? 1 : 0);
         Check(sizeChecks, settings.letterSize);
+        Check(motionChecks, settings.reducedMotion ? 1 : 0);
     }
 
     static void Check(GameObject[] marks, int chosen)

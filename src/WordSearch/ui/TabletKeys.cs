@@ -55,6 +55,12 @@ public class TabletKeys : Component
         {
             // the level has just ended and its score panel is on its way: the panel takes the next press
         }
+        else if (gameController.levelMap is { isOpen: true } map)
+            map.Hide();
+        else if (gameController.playBadges is { isOpen: true } badges)
+            badges.Hide();
+        else if (gameController.dailyCalendar is { isOpen: true } calendar)
+            calendar.Hide();
         else if (GridController.timeStarted)
             gameController.showMenu();
         else

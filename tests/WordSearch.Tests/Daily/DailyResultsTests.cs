@@ -53,4 +53,30 @@ public class DailyResultsTests : IDisposable
             Assert.Null(results.Of(christmas.AddDays(-1)));
         }
     }
+    /// <summary>Days solved in the order they were solved, as offsets from Christmas, and the best streak kept.</summary>
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0 }, 1)]
+    [InlineData(new[] { -5, -4, -3, 0 }, 3)]
+    // an earlier day solved late joins the runs on both sides of it
+    [InlineData(new[] { -2, 0, -1 }, 3)]
+    [InlineData(new[] { -9, -8, -7, -6, -2, -1, 0 }, 4)]
+    public void The_best_streak_is_the_longest_run_ever_solved_and_outlives_a_broken_streak(int[] solved, int best)
+    {
+        var results = new DailyResults(new PreferenceStore(folder.path), "English");
+        foreach (int day in solved) results.Record(christmas.AddDays(day), 60, 0);
+        Assert.Equal(best, new DailyResults(new PreferenceStore(folder.path), "English").BestStreak);
+        Assert.Equal(0, new DailyResults(new PreferenceStore(folder.path), "Italian").BestStreak);
+    }
+
+    [Fact]
+    public void A_dates_board_has_one_scored_attempt_even_across_runs()
+    {
+        var results = new DailyResults(new PreferenceStore(folder.path), "English");
+        Assert.True(results.TakeScoredAttempt(christmas));
+        Assert.False(results.TakeScoredAttempt(christmas));
+        Assert.False(new DailyResults(new PreferenceStore(folder.path), "English").TakeScoredAttempt(christmas));
+        Assert.True(results.TakeScoredAttempt(christmas.AddDays(-1)));
+        Assert.True(new DailyResults(new PreferenceStore(folder.path), "Spanish").TakeScoredAttempt(christmas));
+    }
 }

@@ -44,7 +44,6 @@ public class EffectTests : IDisposable
     {
         { "found word", g => SceneObject.Instantiate(g.answerAnim, g.transform), 6f },
         { "added time", g => SceneObject.Instantiate(g.addTimeAnim, g.transform), 4f },
-        { "bonus", Placed<BonusAnimScript>, 4f },
         { "level name", Placed<LevelNameAnimScript>, 20f },
     };
 
@@ -101,15 +100,6 @@ public class EffectTests : IDisposable
         game.host.Step(3);
 
         Assert.Equal(("+ 15", (Color)letterColor), (text.text, text.color));
-    }
-
-    [Fact]
-    public void The_bonus_note_takes_the_letters_colour()
-    {
-        var note = Placed<BonusAnimScript>(grid);
-        game.host.Step();
-
-        Assert.Equal((Color)letterColor, note.GetComponent<Text>()!.color);
     }
 
     [Theory]

@@ -40,9 +40,9 @@ public class KeyboardPlayTests : IDisposable
     {
         var menu = Order();
         Assert.Equal(["Mode0", "Mode1", "Mode2", "Mode3"], menu[..4]);
-        // the daily tile, then every topic of the list, scrolled out of view or not, come before the tab row, in
-        // list order
-        var cards = game.topicItems.Select(t => t.gameObject).Prepend(game.game.dailyTile!.gameObject).ToList();
+        // the daily tile and every topic of the list, each with its map control (the daily's calendar), scrolled
+        // out of view or not, come before the tab row, in list order
+        var cards = game.topicItems.Prepend(game.game.dailyTile!).SelectMany(t => new[] { t.gameObject, t.mapButton!.gameObject }).ToList();
         Assert.Equal(cards, FocusRing.Order(game.scene.root).Skip(4).Take(cards.Count));
         Assert.Equal(["Tab0", "Tab1", "Tab2", "Tab3"], menu[(4 + cards.Count)..]);
 

@@ -151,6 +151,6 @@ public class DebugControlTests : IDisposable
         game.host.Tap(control.gameObject);
         Assert.False(GridController.timeStarted);
         Assert.True(game.host.StepUntil(() => game.grid.scorePanel.isScorePanelOpened, 1f));
-        Assert.Equal("-", game.grid.scorePanel.freeHintText.text);
+        Assert.Equal("", game.grid.scorePanel.freeHintText.text);
     }
 }

@@ -33,26 +33,4 @@ public class PlacedEffectTests : IDisposable
         game.grid.initiateLevel(false);
         Assert.Null(game.grid.GetComponentInChildren<LevelNameAnimScript>(includeInactive: true));
     }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_level_with_a_bonus_shows_it_on_the_score_panel_in_the_boards_letter_colour_for_four_seconds(bool light)
-    {
-        File.WriteAllText(folder.File("prefs.json"), $$"""{ "lightToggle": {{(light ? 1 : 0)}} }""");
-        using var game = new TestGame(folder.path);
-        game.PlayTopic(0);
-        game.grid.foundwords = [.. game.grid.insertedwords];
-        game.grid.finishLevel();
-        var panel = game.grid.scorePanel;
-        Assert.True(game.host.StepUntil(() => panel.isScorePanelOpened, 2f));
-        game.host.Step();
-
-        var note = panel.bonusNote!;
-        Assert.True(note.gameObject.activeInHierarchy);
-        Assert.Equal("+" + game.grid.bonusScore.ToString("n0"), note.text.text);
-        Assert.Equal(light ? (Color)Constants.darkBrown : Constants.light, note.text.color);
-        game.host.StepSeconds(4.1f);
-        Assert.False(note);
-    }
 }

@@ -87,8 +87,8 @@ public class SettingsWindowTests
     {
         game.Click(topicsTab);
         var card = (Color32)ContentLibrary.Load(RepoPaths.contentFolder).Language("German")!.gameTopics[0].topicColor;
-        // a point of the card beside its icon and name
-        var (cx, cy) = game.ToScreen(firstTopic + new Vector2(-200, 100));
+        // a point of the card beside its icon, under its map control
+        var (cx, cy) = game.ToScreen(firstTopic + new Vector2(-200, 40));
         // a game saved when the window closed brings the continue offer first: its new-game control leads to the
         // list once the saved game is given up (beside the control there is nothing to hit while no question shows)
         var (ox, oy) = game.ToScreen(continueButton);

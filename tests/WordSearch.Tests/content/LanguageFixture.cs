@@ -20,6 +20,8 @@ static class LanguageFixture
         var language = new JsonObject { ["version"] = "1.0", ["languageName"] = name };
         foreach (var label in labelNames) language[label] = "text of " + label;
         language["topics_level_of"] = "Level {0} of {1}";
+        language["topics_levels_done"] = "{0}/{1} solved";
+        language["daily_streaks"] = "Streak: {0} · Best: {1}";
         language["gameTopics"] = new JsonArray(
             Topic("Animals", "♞", Level("Animals 1", "cat", "dog", "horse"), Level("Animals 2", "cow", "pig", "hen", "goose", "sheep")),
             Topic("Food", "☕", Level("Food 1", "bread", "milk", "egg")));
