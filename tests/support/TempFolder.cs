@@ -1,15 +1,10 @@
-namespace quendal.wordsearch.tests.Persistence;
+namespace quendal.wordsearch.tests.support;
 
-/// <summary>A fresh, empty folder for one test, removed afterwards; tests never touch the player's data.</summary>
+/// <summary>A fresh, empty folder for one test under the system's temporary folder, removed with everything in
+/// it afterwards; tests never touch the player's data.</summary>
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder()
-    {
-        path = Path.Combine(Path.GetTempPath(), "wordsearch-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(path);
-    }
-
-    public string path { get; }
+    public string path { get; } = Directory.CreateTempSubdirectory("wordsearch-tests-").FullName;
 
     public string File(string name) => Path.Combine(path, name);
 
