@@ -39,11 +39,12 @@ public class LabelFitTests : IDisposable
             // the rating prompt's alert, so its texts are on the screen too
             game.scene.root.GetComponentInChildren<RatePromptScript>()!.rateAppPrompt();
             // the panels that write their captions when they open: the score panel, a topic's map, the badges of
-            // play, the daily calendar
+            // play, the daily calendar, the statistics
             game.grid.scorePanel.showScorePanel();
             game.game.levelMap!.Show(language.gameTopics[0], 0);
             game.game.playBadges!.Show();
             game.game.dailyCalendar!.Show();
+            game.game.playStats!.Show();
             game.host.Step();
             var labels = labelFields.Select(p => (string)p.GetValue(language)!).Append(language.settings_settingsLangName).ToHashSet();
             // the labels with values filled in, as they stand on the screen
