@@ -29,7 +29,7 @@ public class LabelFitTests : IDisposable
     public void No_label_of_any_language_is_wider_than_its_text_box()
     {
         using var game = new TestGame(folder.path);
-        var atlas = GameFonts.atlas;
+        var faces = GameFonts.faces;
         var gameSettings = game.scene.gameSettings;
         var problems = new List<string>();
         int measured = 0;
@@ -55,7 +55,7 @@ public class LabelFitTests : IDisposable
                 {
                     if (text.wrap || !(labels.Contains(text.text) || formats.Any(f => f.IsMatch(text.text)))) continue;
                     measured++;
-                    float width = atlas.Measure(text.text, text.font, text.fontSize).X;
+                    float width = faces.Measure(text.text, text.font, text.fontSize).X;
                     float room = text.transform.rect.width;
                     if (width > room) problems.Add($"{language.languageName}: \"{text.text}\" at {text.fontSize} needs {width:F0} of {room:F0} ({text.gameObject.name} under {text.transform.parent?.gameObject.name})");
                 }
