@@ -47,8 +47,8 @@ public partial class MenuController : Component
     /// changes shape).</summary>
     public float screenWidth, closeWindowToRight, closeWindowToLeft;
 
-    /// <summary>How far the menu's pages slide: the menu's width, the same in a tall window and in the tall column
-    /// of a wide one.</summary>
+    /// <summary>How far the menu's pages slide: the menu's width (the screen arrangement sets it anew when the
+    /// window changes shape).</summary>
     public float pageWidth;
 
     /// <summary>Puts the game screen off view to the right and page 0 on view, with its tab lit.</summary>

@@ -67,7 +67,6 @@ public sealed class GameScene
         root.AddComponent<RectMask>();
 
         var parts = Controllers(content, random, root.transform);
-        var wideBackdrop = WideArrangementBuilder.Backdrop(root.transform);
         WelcomeScreenBuilder.Build(parts, root.transform);
         GameScreenBuilder.Build(parts, root.transform);
         if (debugControls) DebugControlBuilder.Build(parts.grid.puzzlePanel.transform, parts.grid);
@@ -80,7 +79,7 @@ public sealed class GameScene
         parts.howToPlay = HowToPlayBuilder.Build(parts, root.transform);
         NoticeBuilder.Build(parts, root.transform);
         FocusRingBuilder.Build(root.transform);
-        WideArrangementBuilder.Build(parts, root.transform, wideBackdrop);
+        WideArrangementBuilder.Build(parts, root.transform);
         // over every screen, and standing still when they slide or turn
         TooltipBuilder.Build(parts, root.transform);
         Wire(parts);

@@ -7,8 +7,8 @@ namespace quendal.wordsearch.layout;
 
 /// <summary>The arrangement of a wide window (a 1920 × 1080 canvas, numbers from its top-left corner): the board
 /// on the left as tall as the screen; on the right the top bar, the whole word list in columns, the selected
-/// letters beside the counter, the bottom bar and the banner. The other screens stand as a tall column in the
-/// middle.</summary>
+/// letters beside the counter, the bottom bar and the banner. The menu and what lies over the screens have
+/// arrangements of their own.</summary>
 static class WideArrangementBuilder
 {
     const float boardScale = 1040f / 1150f;
@@ -19,33 +19,21 @@ static class WideArrangementBuilder
     /// <summary>The word strip's view lies this far inside its card.</summary>
     const float viewInset = 12f;
 
-    /// <summary>The backdrop behind the tall column of a wide window, made first so it lies under every screen.</summary>
-    public static Image Backdrop(RectTransform root)
-    {
-        var backdrop = Paint(Fill("WideBackdrop", root), Style.menuBackground, catches: false);
-        backdrop.enabled = false;
-        return backdrop;
-    }
-
-    public static void Build(SceneParts parts, RectTransform root, Image backdrop)
+    public static void Build(SceneParts parts, RectTransform root)
     {
         var arrangement = root.gameObject.AddComponent<ScreenArrangement>();
         arrangement.grid = parts.grid;
         arrangement.menu = parts.menu;
         arrangement.scorePanel = parts.grid.scorePanel;
-        arrangement.wideBackdrop = backdrop;
         arrangement.wideListSize = new Vector2(columnWidth - 2f * viewInset, listHeight - 2f * viewInset);
         var game = parts.menu.gameScreen.transform;
-        // the menu's pages wait a canvas width beside the page on view, which is further than the tall column
+        // what of the menu stands beside it (its parked pages) is not drawn; the window's partial redraws after a
+        // turn also miss the tab row without it
         parts.menu.welcomeScreen.AddComponent<RectMask>();
         for (int i = 0; i < root.childCount; i++)
         {
             var screen = root.GetChild(i);
-            string name = screen.gameObject.name;
-            if (screen == backdrop.transform || name is "Controllers" or "FocusRing") continue;
-            arrangement.slidingScreens.Add(screen);
-            // the ads keep their own places: the banner beside the game, the card in the column
-            if (screen != game && name != "HouseAds") arrangement.columnScreens.Add(screen);
+            if (screen.gameObject.name is not ("Controllers" or "FocusRing")) arrangement.slidingScreens.Add(screen);
         }
 
         var body = game.Find("PuzzlePanel")!;
@@ -68,8 +56,9 @@ static class WideArrangementBuilder
         Place(pause.Find("ContinueButton"), Placement.FromTop((Style.screenHeight - 480f) / 2f, 380f, 480f, 130f));
         Place(pause.Find("PrintButton"), Placement.FromTop((Style.screenHeight - 480f) / 2f, 550f, 480f, 110f));
 
-        var ads = root.Find("HouseAds")!;
-        Place(ads.Find("Banner"), Placement.FromTop(column, bannerTop, Style.screenWidth, 150f, bannerScale));
-        Place(ads.Find("AdCard"), Placement.Centred(Engine.portraitCanvas, Engine.landscapeCanvas.Y / Engine.portraitCanvas.Y));
+        // the banner beside the game screen's bars, and beside the menu's tab row
+        Place(root.Find("HouseAds/Banner"), Placement.FromTop(column, bannerTop, Style.screenWidth, 150f, bannerScale));
+        WideMenuArrangement.Build(parts, parts.menu.welcomeScreen.transform, arrangement, Place);
+        WideOverlayArrangement.Build(root, Place);
     }
 }

@@ -5,27 +5,26 @@ using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
-/// <summary>On the game's root: follows the shape of the canvas. In a wide window the game screen takes its
-/// wide arrangement (the board on the left as tall as the screen, the whole word list in columns beside it) and
-/// the screens without one stand as a tall column in the middle over a backdrop; in a tall window everything
-/// stands as built. The level on screen is the same object throughout, so nothing of it changes but where its
-/// parts stand. Screens parked beside the canvas keep their side, a canvas width away.</summary>
+/// <summary>On the game's root: follows the shape of the canvas. Every screen fills the canvas; in a wide window
+/// each takes its wide arrangement (the board on the left as tall as the screen with the whole word list in
+/// columns beside it, the menu's pages across the width, the cards in the middle of the window), in a tall one
+/// everything stands as built. The level and the page on screen are the same objects throughout, so nothing of
+/// them changes but where their parts stand. Screens and pages parked beside the canvas keep their side, a canvas
+/// width away.</summary>
 public class ScreenArrangement : Component
 {
-    /// <summary>A box of the game screen, where it stands in a tall window and in a wide one.</summary>
+    /// <summary>A box, where it stands in a tall window and in a wide one.</summary>
     public readonly record struct Placed(RectTransform box, Placement tall, Placement wide);
 
     // Set with the screen layout.
     public GridController grid = null!;
     public MenuController menu = null!;
     public ScorePanelScript scorePanel = null!;
-    /// <summary>Behind the tall column of a wide window.</summary>
-    public Image wideBackdrop = null!;
     /// <summary>The screens that slide sideways; each slides a canvas width.</summary>
     public List<RectTransform> slidingScreens = [];
-    /// <summary>The screens that stand as a tall column in a wide window.</summary>
-    public List<RectTransform> columnScreens = [];
     public List<Placed> placed = [];
+    /// <summary>Grids with another number of columns in a wide window.</summary>
+    public List<(GridLayoutGroup grid, int tall, int wide)> columnCounts = [];
     /// <summary>The word columns' room in a wide window.</summary>
     public Vector2 wideListSize;
 
@@ -67,6 +66,10 @@ public class ScreenArrangement : Component
         grid.wordListExpander?.Close();
         arrangedWide = wideNow;
         float unit = canvas.X;
+        // a slide under way goes on to the same side in the new canvas's units
+        foreach (var screen in slidingScreens) screen.runningMove?.Rescale(unit / slideUnit);
+        foreach (var page in menu.panelArray)
+            if (menu.pageWidth > 0f) page.transform.runningMove?.Rescale(unit / menu.pageWidth);
         foreach (var screen in slidingScreens)
         {
             var at = screen.localPosition;
@@ -79,25 +82,17 @@ public class ScreenArrangement : Component
         (menu.screenWidth, menu.closeWindowToRight, menu.closeWindowToLeft) = (unit, unit, -unit);
         (scorePanel.screenWidth, scorePanel.closeWindowToRight) = (unit, 2f * unit);
 
-        var column = Placement.Centred(Engine.portraitCanvas, canvas.Y / Engine.portraitCanvas.Y);
-        foreach (var screen in columnScreens)
-        {
-            float x = screen.localPosition.X;
-            if (wideNow) column.ApplyTo(screen);
-            else
-            {
-                screen.anchorMin = Vector2.Zero;
-                screen.anchorMax = Vector2.One;
-                screen.pivot = new Vector2(0.5f);
-                screen.sizeDelta = Vector2.Zero;
-                screen.anchoredPosition = Vector2.Zero;
-                screen.localScale = Vector3.One;
-            }
-            screen.localPosition = new Vector3(x, 0f, 0f);
-        }
-        wideBackdrop.enabled = wideNow;
-
+        // the menu's pages span the canvas in both shapes and wait a page width aside; placing them sets them
+        // on view, so each page's side is read first
+        var pageSides = Array.ConvertAll(menu.panelArray, p => menu.pageWidth > 0f ? MathF.Round(p.transform.localPosition.X / menu.pageWidth) : 0f);
         foreach (var p in placed) (wideNow ? p.wide : p.tall).ApplyTo(p.box);
+        menu.pageWidth = unit;
+        for (int i = 0; i < pageSides.Length; i++)
+        {
+            var page = menu.panelArray[i].transform;
+            page.localPosition = page.localPosition with { X = pageSides[i] * unit };
+        }
+        foreach (var (columns, tall, wide) in columnCounts) columns.constraintCount = wideNow ? wide : tall;
         // the marathon panel stands where the word list stands while it is in, and the list waits in its place
         if (grid.isMarathonPanelActive)
         {

@@ -7,7 +7,8 @@ namespace quendal.wordsearch.platform;
 public sealed class Tween
 {
     internal readonly RectTransform target;
-    readonly float from, to, duration;
+    float from, to;
+    readonly float duration;
     float elapsed;
 
     Tween(RectTransform target, float to, float duration)
@@ -34,6 +35,10 @@ public sealed class Tween
     }
 
     public bool isRunning { get; private set; } = true;
+
+    /// <summary>Goes on in a canvas of another width: where the slide started and where it goes, scaled by
+    /// <paramref name="factor"/>, the time it has left unchanged.</summary>
+    internal void Rescale(float factor) => (from, to) = (from * factor, to * factor);
 
     /// <summary>Stops the slide where it is.</summary>
     public void Cancel() => isRunning = false;
