@@ -8,14 +8,14 @@ namespace quendal.wordsearch.bench;
 [MemoryDiagnoser]
 public class TextMeasureBench
 {
-    FontAtlas atlas = null!;
+    FontFaces faces = null!;
 
     [GlobalSetup]
-    public void Setup() => atlas = FontAtlas.Build(FontLocator.Locate());
+    public void Setup() => faces = FontFaces.Build(FontLocator.Locate());
 
     [Benchmark]
-    public float Label() => atlas.Measure("Continuer la partie", FontFace.Regular, 40).X;
+    public float Label() => faces.Measure("Continuer la partie", FontFace.Regular, 40).X;
 
     [Benchmark]
-    public float BoardLetter() => atlas.Measure("É", FontFace.Bold, 52).X;
+    public float BoardLetter() => faces.Measure("É", FontFace.Bold, 52).X;
 }

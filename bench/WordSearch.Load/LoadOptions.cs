@@ -16,8 +16,27 @@ sealed record LoadOptions
     /// <summary>0 runs the server in this process; N runs N server processes behind nginx (PostgreSQL only).</summary>
     public int Instances { get; init; }
     public TimeSpan Deadline { get; init; } = TimeSpan.FromMinutes(4);
+    /// <summary>Processors per instance: instance i runs on processors i×N to i×N+N-1 (0 leaves them unpinned).</summary>
+    public int PinEach { get; init; }
+    /// <summary>One server process of its own reached straight, with no balancer before it (on either engine).</summary>
+    public bool Apart { get; init; }
+    /// <summary>nginx's worker processes before the instances.</summary>
+    public int FrontWorkers { get; init; } = 2;
+    /// <summary>Instead of the load run: the CPU time per request of the server's cheapest reads against a bare
+    /// minimal API's, this many requests of each.</summary>
+    public int CpuRequests { get; init; }
+    /// <summary>Another build of the server to start instead of the one beside this tool (to set two builds side by side).</summary>
+    public string? Server { get; init; }
 
-    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N] [--instances N]";
+    /// <summary>The processors of each instance, as taskset lists, or null when they are not pinned.</summary>
+    public IReadOnlyList<string>? Pins()
+    {
+        if (PinEach == 0) return null;
+        int each = PinEach;
+        return [.. Enumerable.Range(0, Math.Max(1, Instances)).Select(i => $"{i * each}-{i * each + each - 1}")];
+    }
+
+    public const string Usage = "usage: WordSearch.Load [--engine sqlite|postgres] [--postgres CONNECTION] [--clients N] [--submitters N] [--submits N] [--board-players N] [--top-reads N] [--instances N | --apart] [--pin-each N] [--front-workers N] [--cpu-requests N] [--server PATH]";
 
     public static LoadOptions Parse(string[] args)
     {
@@ -37,9 +56,15 @@ sealed record LoadOptions
                 "--board-players" => options with { BoardPlayers = Count() },
                 "--top-reads" => options with { TopReads = Count() },
                 "--instances" => options with { Instances = Math.Min(Count(), 8) },
+                "--apart" => options with { Apart = true },
+                "--pin-each" => options with { PinEach = Math.Min(Count(), 64) },
+                "--front-workers" => options with { FrontWorkers = Math.Min(Count(), 16) },
+                "--cpu-requests" => options with { CpuRequests = Count() },
+                "--server" => options with { Server = File.Exists(Value()) ? Path.GetFullPath(args[i]) : throw new ArgumentException($"no server program at {args[i]}") },
                 _ => throw new ArgumentException($"unknown option {args[i]}"),
             };
         }
+        if (options.Apart && options.Instances > 0) throw new ArgumentException("--apart is one instance without a balancer; --instances puts nginx before them");
         if (options.Instances > 0 && options.Engine != "postgres") throw new ArgumentException("--instances needs --engine postgres: instances share one database");
         return options;
     }

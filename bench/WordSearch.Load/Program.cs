@@ -21,6 +21,11 @@ public static class Program
 
     public static async Task<int> Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == BareServer.Switch)
+        {
+            BareServer.Run(args[1..]);
+            return 0;
+        }
         LoadOptions options;
         try
         {
@@ -46,7 +51,8 @@ public static class Program
                 }
                 schema = "load_" + Guid.NewGuid().ToString("N");
                 await Admin(given, $"CREATE SCHEMA {schema}");
-                postgres = new NpgsqlConnectionStringBuilder(given) { SearchPath = schema, MaxPoolSize = 200 }.ConnectionString;
+                // the instances together stay inside the database's connections (300 in .ci/with-postgres)
+                postgres = new NpgsqlConnectionStringBuilder(given) { SearchPath = schema, MaxPoolSize = 240 / Math.Max(1, options.Instances) }.ConnectionString;
                 await RunAsync(options, folder, postgres, given, deadline.Token);
             }
             else await RunAsync(options, folder, null, null, deadline.Token);
@@ -74,9 +80,14 @@ public static class Program
         List<string> serverArgs = ["--urls", "http://127.0.0.1:0", "--data-dir", folder, "--Scores:AddressPermits=100000000",
             "--Scores:PlayerWritePermits=100000000", "--Scores:AddressRegistrations=100000000", "--Logging:LogLevel:Default=Warning"];
         if (postgres != null) serverArgs.AddRange(["--postgres", postgres]);
+        if (options.CpuRequests > 0)
+        {
+            await CpuComparison.RunAsync(options, serverArgs, () => Seed(options, folder, postgres), cancel);
+            return;
+        }
         await using var server = await StartServerAsync(options, serverArgs, cancel);
         Uri address = server.address;
-        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"engine {options.Engine}, {options.Clients} concurrent clients, {(options.Apart ? "one server process" : options.Instances == 0 ? "one server in this process" : $"{options.Instances} server processes behind nginx")} at {address}, {Environment.ProcessorCount} cores");
 
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = options.Clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
         {
@@ -84,10 +95,7 @@ public static class Program
             Timeout = TimeSpan.FromSeconds(30),
         };
 
-        var seeding = Stopwatch.StartNew();
-        if (postgres != null) BoardSeeder.Postgres(postgres, options.BoardPlayers);
-        else BoardSeeder.Sqlite(Path.Combine(folder, "scores.db"), options.BoardPlayers);
-        Console.WriteLine($"seeded \"{BoardSeeder.Board}\" with {options.BoardPlayers} players in {seeding.Elapsed.TotalSeconds:F1} s");
+        Seed(options, folder, postgres);
 
         var players = new ConcurrentBag<RegisterResponse>();
         await Parallel.ForAsync(0, options.Submitters, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
@@ -102,6 +110,7 @@ public static class Program
         var highest = new ConcurrentDictionary<(string, string), long>();
         var submits = new Latencies();
         int refused = 0;
+        var spentBefore = server.Spent();
         var clock = Stopwatch.StartNew();
         await Parallel.ForAsync(0, options.Submits, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
         {
@@ -125,33 +134,33 @@ public static class Program
             highest.AddOrUpdate((who.Id, board), value, (_, kept) => Math.Max(kept, value));
         });
         TimeSpan submitTime = clock.Elapsed;
+        var spentAfter = server.Spent();
 
-        var reads = new Latencies();
-        clock.Restart();
-        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+        // the reads, each after a warm-up of its own that is not counted (the code on its path compiled and
+        // optimised, the connections open), so the figures are of the server running, not of its first seconds
+        async Task DriveAsync(Func<string> path, int count, Latencies latencies) =>
+            await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
+            {
+                string at = path();
+                long start = Stopwatch.GetTimestamp();
+                using var answer = await http.GetAsync(at, ct);
+                await answer.Content.ReadAsByteArrayAsync(ct);
+                latencies.Add(start);
+                if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
+            });
+        async Task<(Latencies, TimeSpan)> ReadAsync(Func<string> path)
         {
-            long start = Stopwatch.GetTimestamp();
-            using var answer = await http.GetAsync("v1/boards/Top%20Scores/top?start=0&count=20", ct);
-            string body = await answer.Content.ReadAsStringAsync(ct);
-            reads.Add(start);
-            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
-        });
-        TimeSpan readTime = clock.Elapsed;
+            await DriveAsync(path, Math.Min(options.TopReads, 5000), new Latencies());
+            var latencies = new Latencies();
+            var phase = Stopwatch.StartNew();
+            await DriveAsync(path, options.TopReads, latencies);
+            return (latencies, phase.Elapsed);
+        }
+        var (reads, readTime) = await ReadAsync(() => "v1/boards/Top%20Scores/top?start=0&count=20");
 
         // the pages of players anywhere on the big board, each with the player's rank
         string[] seeded = [.. BoardSeeder.Ids(options.BoardPlayers)];
-        var pages = new Latencies();
-        clock.Restart();
-        await Parallel.ForAsync(0, options.TopReads, new ParallelOptions { MaxDegreeOfParallelism = options.Clients, CancellationToken = cancel }, async (i, ct) =>
-        {
-            string id = seeded[Random.Shared.Next(seeded.Length)];
-            long start = Stopwatch.GetTimestamp();
-            using var answer = await http.GetAsync($"v1/players/{id}", ct);
-            string body = await answer.Content.ReadAsStringAsync(ct);
-            pages.Add(start);
-            if (answer.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref refused);
-        });
-        TimeSpan pageTime = clock.Elapsed;
+        var (pages, pageTime) = await ReadAsync(() => $"v1/players/{seeded[Random.Shared.Next(seeded.Length)]}");
 
         // every accepted submit is reflected: each player's stored best is the highest value accepted for it
         int mismatches = 0, checkedBoards = 0;
@@ -169,6 +178,9 @@ public static class Program
         });
 
         Console.WriteLine(submits.Summary("submit", submitTime));
+        double Busy(double after, double before) => (after - before) / submitTime.TotalSeconds;
+        Console.WriteLine($"processors busy during the submits: the instances {Busy(spentAfter.instances, spentBefore.instances):F2}, the balancer {Busy(spentAfter.front, spentBefore.front):F2}, " +
+            $"this tool {Busy(spentAfter.tool, spentBefore.tool):F2}, PostgreSQL {Busy(spentAfter.database, spentBefore.database):F2}");
         Console.WriteLine(reads.Summary($"top-20 of {options.BoardPlayers} players", readTime));
         Console.WriteLine(pages.Summary($"player page on {options.BoardPlayers} players", pageTime));
         Console.WriteLine($"refused or failed requests: {refused}");
@@ -176,20 +188,34 @@ public static class Program
         if (mismatches != 0) throw new InvalidOperationException("stored best values differ from the accepted submits");
     }
 
+    static void Seed(LoadOptions options, string folder, string? postgres)
+    {
+        var seeding = Stopwatch.StartNew();
+        if (postgres != null) BoardSeeder.Postgres(postgres, options.BoardPlayers);
+        else BoardSeeder.Sqlite(Path.Combine(folder, "scores.db"), options.BoardPlayers);
+        Console.WriteLine($"seeded \"{BoardSeeder.Board}\" with {options.BoardPlayers} players in {seeding.Elapsed.TotalSeconds:F1} s");
+    }
+
     /// <summary>The server in this process, or instances of it behind nginx.</summary>
-    sealed class Running(Uri address, Func<ValueTask> stop) : IAsyncDisposable
+    sealed class Running(Uri address, Func<ValueTask> stop, LoadCluster? cluster = null) : IAsyncDisposable
     {
         public readonly Uri address = address;
+
+        /// <summary>The processor seconds used so far by the instances and the balancer (none for a server in this
+        /// process), by this tool, and by PostgreSQL's processes on this machine.</summary>
+        public (double instances, double front, double tool, double database) Spent() =>
+            (cluster == null ? 0 : ProcessCpu.Seconds(cluster.InstanceIds), cluster?.FrontSeconds ?? 0,
+                ProcessCpu.Seconds(Environment.ProcessId), ProcessCpu.Named("postgres"));
 
         public ValueTask DisposeAsync() => stop();
     }
 
     static async Task<Running> StartServerAsync(LoadOptions options, List<string> serverArgs, CancellationToken cancel)
     {
-        if (options.Instances > 0)
+        if (options.Instances > 0 || options.Apart)
         {
-            var cluster = await LoadCluster.StartAsync(serverArgs, options.Instances, cancel);
-            return new Running(cluster.Address, cluster.DisposeAsync);
+            var cluster = await LoadCluster.StartAsync([options.Server ?? ServerProgram, .. serverArgs], Math.Max(1, options.Instances), balanced: !options.Apart, options.Pins(), options.FrontWorkers, cancel);
+            return new Running(cluster.Address, cluster.DisposeAsync, cluster);
         }
         var app = ScoresServer.Create([.. serverArgs]);
         await app.StartAsync(cancel);
@@ -199,6 +225,9 @@ public static class Program
             await app.DisposeAsync();
         });
     }
+
+    /// <summary>The built server beside this tool.</summary>
+    public static string ServerProgram => Path.Combine(AppContext.BaseDirectory, "WordSearch.Server");
 
     static async Task Admin(string connection, string sql)
     {

@@ -45,6 +45,7 @@ public static class ScoresServer
             : new MemoryWindowCounts());
         services.AddSingleton<PlayerWriteLimiter>();
         services.AddSingleton<TokenHashCache>();
+        services.AddSingleton<TopListCache>();
         services.AddAuthentication(PlayerTokenAuthentication.Name).AddScheme<Microsoft.AspNetCore.Authentication.AuthenticationSchemeOptions, PlayerTokenAuthentication>(PlayerTokenAuthentication.Name, null);
         services.AddAuthorization();
         services.AddAddressRateLimit();
@@ -55,6 +56,8 @@ public static class ScoresServer
             // numbers are numbers, as the bodies are read, and so the description says
             json.SerializerOptions.NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.Strict;
         });
+        // every error answer is problem details; the "error" member repeats the detail for the first clients
+        services.AddProblemDetails(problems => problems.CustomizeProblemDetails = Refusals.Complete);
         services.AddOpenApi(ApiDescription.Configure);
         builder.WebHost.ConfigureKestrel((context, kestrel) =>
         {
@@ -68,6 +71,8 @@ public static class ScoresServer
 
         var app = builder.Build();
         app.UseExceptionHandler(failed => failed.Run(WriteFailure));
+        // an answer with no body of its own (an unknown path, a method the path does not take) says so as a problem
+        app.UseStatusCodePages();
         // a trusted reverse proxy may say who the client is; no one else may
         var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto };
         app.Services.GetRequiredService<TrustedProxies>().Fill(forwarded);
@@ -77,7 +82,10 @@ public static class ScoresServer
         app.UseAuthorization();
         // each server its own registry: the counts are this server's, also with several in one process
         var metrics = Metrics.NewCustomRegistry();
-        app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics)));
+        // a balancer's probes of /healthz and /readyz, many a second, are not the players' requests: counting
+        // them would cost a fifth of what answering them does
+        app.UseWhen(context => !OperationsEndpoints.IsProbe(context.Request.Path),
+            counted => counted.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics))));
         app.MapOperations(metrics);
         app.MapOpenApi(OpenApiPath);
         app.MapPages();
@@ -99,7 +107,7 @@ public static class ScoresServer
     {
         Exception? failure = context.Features.Get<IExceptionHandlerFeature>()?.Error;
         if (failure is BadHttpRequestException bad)
-            return Refusals.Error(bad.StatusCode, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? "the request body is too large" : "the request is malformed").ExecuteAsync(context);
-        return Refusals.Error(StatusCodes.Status500InternalServerError, "the server could not answer this request").ExecuteAsync(context);
+            return Refusals.Problem(bad.StatusCode, bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? "the request body is too large" : "the request is malformed").ExecuteAsync(context);
+        return Refusals.Problem(StatusCodes.Status500InternalServerError, "the server could not answer this request").ExecuteAsync(context);
     }
 }

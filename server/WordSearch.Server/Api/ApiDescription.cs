@@ -1,11 +1,13 @@
 using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
 using Microsoft.AspNetCore.OpenApi;
 using Microsoft.OpenApi;
 
 namespace quendal.wordsearch.server.Api;
 
 /// <summary>What the generated description of the API cannot know by itself: the bearer token of the writes,
-/// the board names, the query parameters the top list reads by hand, and no server address (the Host header
+/// the board names, the query parameters the top list reads by hand, the "error" member of the problem
+/// details, and no server address (the Host header
 /// a client sent is not the server's to hand back).</summary>
 static class ApiDescription
 {
@@ -45,6 +47,12 @@ static class ApiDescription
         {
             if (context.JsonTypeInfo.Type == typeof(SubmitRequest) && schema.Properties?.TryGetValue("board", out var board) == true && board is OpenApiSchema named)
                 Name(named);
+            // the sentence of a refusal, again where the first clients of the API read it
+            if (typeof(ProblemDetails).IsAssignableFrom(context.JsonTypeInfo.Type))
+            {
+                schema.Properties ??= new Dictionary<string, IOpenApiSchema>();
+                schema.Properties[Refusals.ErrorMember] = new OpenApiSchema { Type = JsonSchemaType.String, Description = "the detail again, as the first clients of the API read it" };
+            }
             return Task.CompletedTask;
         });
     }

@@ -9,22 +9,25 @@ static class BoardEndpoints
     public const int MaxCount = 100;
     public const int MaxStart = 1_000_000;
     public const int MaxIds = 100;
+    const string JsonContentType = "application/json; charset=utf-8";
 
     public static void MapBoards(this IEndpointRouteBuilder api)
     {
         api.MapGet("/boards/{board}/top", Top)
-            .Produces<TopResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests).WithMetadata(new PagedQuery())
+            .Produces<TopResponse>().ProducesValidationProblem().ProducesProblem(StatusCodes.Status429TooManyRequests).WithMetadata(new PagedQuery())
             .WithSummary($"Up to count (1 to {MaxCount}, default 20) entries of the board from position start (0 is the top), best first; equal values share a rank and stand in the order they were reached");
         api.MapGet("/profiles", Profiles)
-            .Produces<ProfilesResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
+            .Produces<ProfilesResponse>().ProducesValidationProblem().ProducesProblem(StatusCodes.Status429TooManyRequests)
             .WithSummary($"The names of the players whose ids are given, comma-separated in ids (at most {MaxIds}); unknown ids are left out");
     }
 
-    static async Task<IResult> Top(string board, HttpContext context, IScoreStore store)
+    static async Task<IResult> Top(string board, HttpContext context, IScoreStore store, TopListCache tops)
     {
         if (!Boards.IsKnown(board)) return Refusals.BadRequest($"there is no board of that name; the boards are {string.Join(", ", Boards.All)}");
-        if (!TryQueryNumber(context, "start", 0, 0, MaxStart, out int start)) return Refusals.BadRequest($"start is a whole number from 0 to {MaxStart}");
-        if (!TryQueryNumber(context, "count", 20, 1, MaxCount, out int count)) return Refusals.BadRequest($"count is a whole number from 1 to {MaxCount}");
+        if (!TryQueryNumber(context, "start", 0, 0, MaxStart, out int start)) return Refusals.Invalid("start", $"start is a whole number from 0 to {MaxStart}");
+        if (!TryQueryNumber(context, "count", 20, 1, MaxCount, out int count)) return Refusals.Invalid("count", $"count is a whole number from 1 to {MaxCount}");
+        if (start == 0 && count == TopListCache.Length)
+            return TypedResults.Bytes((await tops.TopAsync(board, context.RequestAborted)).Json, JsonContentType);
         IReadOnlyList<RankedScore> rows = await store.TopAsync(board, start, count, context.RequestAborted);
         return Results.Json(new TopResponse(board, start, rows.Select(r => new TopEntry(r.PlayerId, r.Rank, r.Value)).ToList()), ServerJson.Default.TopResponse);
     }

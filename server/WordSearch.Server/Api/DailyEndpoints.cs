@@ -15,15 +15,15 @@ static class DailyEndpoints
     public static void MapDaily(this IEndpointRouteBuilder api)
     {
         api.MapPost("/players/{id}/daily", Report)
-            .Accepts<DailyRequest>("application/json").Produces<DailyResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401)
-            .Produces<ErrorResponse>(StatusCodes.Status413PayloadTooLarge).Produces<ErrorResponse>(StatusCodes.Status415UnsupportedMediaType)
-            .Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests).RequireAuthorization().WithMetadata(new NeedsPlayerToken())
+            .Accepts<DailyRequest>("application/json").Produces<DailyResponse>().ProducesValidationProblem().ProducesProblem(401)
+            .ProducesProblem(StatusCodes.Status413PayloadTooLarge).ProducesProblem(StatusCodes.Status415UnsupportedMediaType)
+            .ProducesProblem(StatusCodes.Status429TooManyRequests).RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Reports a solved daily puzzle of today or yesterday (UTC); the player's best of the day and language is kept");
         api.MapGet("/daily/{date}/{language}", Standings)
-            .Produces<DailyStandingsResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests).WithMetadata(new PagedQuery())
+            .Produces<DailyStandingsResponse>().ProducesValidationProblem().ProducesProblem(StatusCodes.Status429TooManyRequests).WithMetadata(new PagedQuery())
             .WithSummary($"The day's results in the language, fastest first, then fewest hints; up to count (1 to {BoardEndpoints.MaxCount}) from position start");
         api.MapGet("/daily/{date}/{language}/players/{id}", Mine)
-            .Produces<DailyResponse>().Produces<ErrorResponse>(404).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
+            .Produces<DailyResponse>().ProducesProblem(404).ProducesProblem(StatusCodes.Status429TooManyRequests)
             .WithSummary("One player's result of the day in the language, with its rank");
     }
 
@@ -47,8 +47,8 @@ static class DailyEndpoints
     static async Task<IResult> Standings(string date, string language, HttpContext context, IScoreStore store)
     {
         if (Refusal(date, language) is IResult bad) return bad;
-        if (!BoardEndpoints.TryQueryNumber(context, "start", 0, 0, BoardEndpoints.MaxStart, out int start)) return Refusals.BadRequest($"start is a whole number from 0 to {BoardEndpoints.MaxStart}");
-        if (!BoardEndpoints.TryQueryNumber(context, "count", 20, 1, BoardEndpoints.MaxCount, out int count)) return Refusals.BadRequest($"count is a whole number from 1 to {BoardEndpoints.MaxCount}");
+        if (!BoardEndpoints.TryQueryNumber(context, "start", 0, 0, BoardEndpoints.MaxStart, out int start)) return Refusals.Invalid("start", $"start is a whole number from 0 to {BoardEndpoints.MaxStart}");
+        if (!BoardEndpoints.TryQueryNumber(context, "count", 20, 1, BoardEndpoints.MaxCount, out int count)) return Refusals.Invalid("count", $"count is a whole number from 1 to {BoardEndpoints.MaxCount}");
         var rows = await store.DailyStandingsAsync(date, language, start, count, context.RequestAborted);
         return TypedResults.Json(new DailyStandingsResponse(date, language, start, [.. rows.Select(r => new DailyEntry(r.PlayerId, r.Rank, r.Seconds, r.Hints))]),
             ServerJson.Default.DailyStandingsResponse);

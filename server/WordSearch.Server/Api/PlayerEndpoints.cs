@@ -11,19 +11,19 @@ static class PlayerEndpoints
     public static void MapPlayers(this IEndpointRouteBuilder api)
     {
         api.MapPost("/players", Register)
-            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).Produces<ErrorResponse>(400).Refusing().RequireRateLimiting(AddressRateLimit.Registrations)
+            .Accepts<RegisterRequest>("application/json").Produces<RegisterResponse>(StatusCodes.Status201Created).ProducesValidationProblem().Refusing().RequireRateLimiting(AddressRateLimit.Registrations)
             .WithSummary("Registers a player: returns the new id and the secret token that every later write of the player needs");
         api.MapPut("/players/{id}/name", Rename)
-            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
+            .Accepts<RenameRequest>("application/json").Produces<ProfileResponse>().ProducesValidationProblem().ProducesProblem(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Renames the player");
         api.MapPost("/players/{id}/scores", Submit)
-            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
+            .Accepts<SubmitRequest>("application/json").Produces<SubmitResponse>().ProducesValidationProblem().ProducesProblem(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Submits a value to a board; the player's best value there is kept");
         api.MapPost("/players/{id}/achievements", Achieve)
-            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().Produces<ErrorResponse>(400).Produces<ErrorResponse>(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
+            .Accepts<AchievementRequest>("application/json").Produces<AchievementResponse>().ProducesValidationProblem().ProducesProblem(401).Refusing().RequireAuthorization().WithMetadata(new NeedsPlayerToken())
             .WithSummary("Reports progress with an achievement (100 unlocks it); progress never goes back");
         api.MapGet("/players/{id}", Entries)
-            .Produces<PlayerEntriesResponse>().Produces<ErrorResponse>(404).Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests)
+            .Produces<PlayerEntriesResponse>().ProducesProblem(404).ProducesProblem(StatusCodes.Status429TooManyRequests)
             .WithSummary("One player's name, value and rank on each board, and achievements");
     }
 
@@ -48,7 +48,7 @@ static class PlayerEndpoints
         return Results.Json(new ProfileResponse(id, name), ServerJson.Default.ProfileResponse);
     }
 
-    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock)
+    static async Task<IResult> Submit(string id, HttpContext context, IScoreStore store, PlayerWriteLimiter limiter, IOptions<ServerSettings> settings, TimeProvider clock, TopListCache tops)
     {
         if (await WriteLimit.CheckAsync(id, limiter, context.RequestAborted) is IResult denied) return denied;
         var (request, refusal) = await JsonBody.ReadAsync(context.Request, ServerJson.Default.SubmitRequest, settings.Value.MaxBodyBytes);
@@ -61,6 +61,7 @@ static class PlayerEndpoints
             : ScoreLimits.MostOnModeBoard(request.Board);
         if (request.Value < 0 || request.Value > limit) return Refusals.BadRequest($"a value on this board lies between 0 and {limit}");
         long best = await store.SubmitAsync(id, request.Board, request.Value, context.RequestAborted);
+        if (best == request.Value) tops.Submitted(request.Board, best);
         return Results.Json(new SubmitResponse(request.Board, best), ServerJson.Default.SubmitResponse);
     }
 
@@ -89,9 +90,9 @@ static class PlayerEndpoints
 
     /// <summary>The refusals every write may meet before its handler reads it.</summary>
     static RouteHandlerBuilder Refusing(this RouteHandlerBuilder write) => write
-        .Produces<ErrorResponse>(StatusCodes.Status413PayloadTooLarge)
-        .Produces<ErrorResponse>(StatusCodes.Status415UnsupportedMediaType)
-        .Produces<ErrorResponse>(StatusCodes.Status429TooManyRequests);
+        .ProducesProblem(StatusCodes.Status413PayloadTooLarge)
+        .ProducesProblem(StatusCodes.Status415UnsupportedMediaType)
+        .ProducesProblem(StatusCodes.Status429TooManyRequests);
 
     static IResult BadName() =>
         Refusals.BadRequest($"a name is 1 to {PlayerNames.MaxLength} characters, not blank and without control characters");

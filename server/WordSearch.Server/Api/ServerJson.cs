@@ -22,7 +22,6 @@ namespace quendal.wordsearch.server.Api;
 [JsonSerializable(typeof(TopResponse))]
 [JsonSerializable(typeof(ProfilesResponse))]
 [JsonSerializable(typeof(PlayerEntriesResponse))]
-[JsonSerializable(typeof(ErrorResponse))]
 [JsonSerializable(typeof(DailyRequest))]
 [JsonSerializable(typeof(DailyResponse))]
 [JsonSerializable(typeof(DailyStandingsResponse))]

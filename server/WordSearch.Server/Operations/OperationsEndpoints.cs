@@ -12,6 +12,9 @@ namespace quendal.wordsearch.server.Operations;
 static class OperationsEndpoints
 {
     public const string Ready = "ready";
+    const string alive = "/healthz", ready = "/readyz";
+
+    public static bool IsProbe(PathString path) => path.Equals(alive, StringComparison.Ordinal) || path.Equals(ready, StringComparison.Ordinal);
 
     public static IServiceCollection AddOperations(this IServiceCollection services)
     {
@@ -21,8 +24,9 @@ static class OperationsEndpoints
 
     public static void MapOperations(this WebApplication app, CollectorRegistry metrics)
     {
-        app.MapHealthChecks("/healthz", new HealthCheckOptions { Predicate = _ => false }).DisableRateLimiting();
-        app.MapHealthChecks("/readyz", new HealthCheckOptions { Predicate = check => check.Tags.Contains(Ready) }).DisableRateLimiting();
+        // alive is the process answering: no checks to run, so no report to build on every probe
+        app.MapGet(alive, () => TypedResults.Text(nameof(HealthStatus.Healthy))).DisableRateLimiting().ExcludeFromDescription();
+        app.MapHealthChecks(ready, new HealthCheckOptions { Predicate = check => check.Tags.Contains(Ready) }).DisableRateLimiting();
         var proxies = app.Services.GetRequiredService<TrustedProxies>();
         app.MapMetrics("/metrics", metrics).DisableRateLimiting().AddEndpointFilter(async (context, next) =>
         {

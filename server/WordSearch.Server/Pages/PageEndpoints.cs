@@ -1,3 +1,4 @@
+using quendal.wordsearch.server.Api;
 using quendal.wordsearch.server.Storage;
 
 namespace quendal.wordsearch.server.Pages;
@@ -6,7 +7,7 @@ namespace quendal.wordsearch.server.Pages;
 /// best on each board and the badges earned, and the daily puzzle's standings of a day. Rendered on the server; nothing to run in the browser.</summary>
 static class PageEndpoints
 {
-    const int topLength = 20;
+    const int topLength = TopListCache.Length;
 
     public static void MapPages(this IEndpointRouteBuilder site)
     {
@@ -22,11 +23,11 @@ static class PageEndpoints
         }).ExcludeFromDescription();
     }
 
-    static async Task<IResult> Home(IScoreStore store, HttpContext context)
+    static async Task<IResult> Home(IScoreStore store, TopListCache cache, HttpContext context)
     {
         var cancel = context.RequestAborted;
         var tops = new List<(string board, IReadOnlyList<RankedScore> rows)>();
-        foreach (string board in Boards.All) tops.Add((board, await store.TopAsync(board, 0, topLength, cancel)));
+        foreach (string board in Boards.All) tops.Add((board, (await cache.TopAsync(board, cancel)).Rows));
         var ids = tops.SelectMany(t => t.rows.Select(r => r.PlayerId)).Distinct(StringComparer.Ordinal).ToList();
         var names = (await store.ProfilesAsync(ids, cancel)).ToDictionary(p => p.Id, p => p.Name, StringComparer.Ordinal);
         var page = new HtmlPage("Top lists").Markup("<h1>Top lists</h1>");

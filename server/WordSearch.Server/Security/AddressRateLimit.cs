@@ -23,7 +23,7 @@ static class AddressRateLimit
             ServerSettings settings = options.Value;
             var requests = new FixedWindowCounter("requests", settings.AddressPermits, settings.RateWindowSeconds, clock, counts);
             var registrations = new FixedWindowCounter(Registrations, settings.AddressRegistrations, settings.RateWindowSeconds, clock, counts);
-            limits.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context => ByAddress(context, requests));
+            limits.GlobalLimiter = new AddressLimiter(requests);
             limits.AddPolicy(Registrations, context => ByAddress(context, registrations));
             limits.OnRejected = (rejected, cancel) =>
             {

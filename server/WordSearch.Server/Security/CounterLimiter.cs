@@ -12,7 +12,12 @@ sealed class CounterLimiter(FixedWindowCounter counter, string key) : RateLimite
 
     public override RateLimiterStatistics? GetStatistics() => null;
 
-    protected override RateLimitLease AttemptAcquireCore(int permitCount)
+    protected override RateLimitLease AttemptAcquireCore(int permitCount) => Attempt(counter, key, permitCount);
+
+    protected override ValueTask<RateLimitLease> AcquireAsyncCore(int permitCount, CancellationToken cancellationToken) =>
+        AcquireAsync(counter, key, permitCount, cancellationToken);
+
+    public static RateLimitLease Attempt(FixedWindowCounter counter, string key, int permitCount)
     {
         if (permitCount == 0) return CounterLease.Granted;
         // a shared count cannot be had without waiting: the middleware then asks AcquireAsync
@@ -21,8 +26,8 @@ sealed class CounterLimiter(FixedWindowCounter counter, string key) : RateLimite
         return CounterLease.Of(counter.TryTakeAsync(key, CancellationToken.None).Result);
     }
 
-    protected override async ValueTask<RateLimitLease> AcquireAsyncCore(int permitCount, CancellationToken cancellationToken) =>
-        permitCount == 0 ? CounterLease.Granted : CounterLease.Of(await counter.TryTakeAsync(key, cancellationToken));
+    public static async ValueTask<RateLimitLease> AcquireAsync(FixedWindowCounter counter, string key, int permitCount, CancellationToken cancel) =>
+        permitCount == 0 ? CounterLease.Granted : CounterLease.Of(await counter.TryTakeAsync(key, cancel));
 
     sealed class CounterLease(bool acquired, TimeSpan? wait) : RateLimitLease
     {

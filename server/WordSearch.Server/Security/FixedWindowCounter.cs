@@ -15,7 +15,6 @@ public sealed class FixedWindowCounter(string limit, int permits, int windowSeco
     {
         long now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         long windowEnd = (now / windowMs + 1) * windowMs;
-        long taken = await counts.AddAsync($"{limit}:{key}", windowEnd, cancel);
-        return taken <= permits ? null : TimeSpan.FromMilliseconds(windowEnd - now);
+        return await counts.TryTakeAsync($"{limit}:{key}", windowEnd, permits, cancel) ? null : TimeSpan.FromMilliseconds(windowEnd - now);
     }
 }

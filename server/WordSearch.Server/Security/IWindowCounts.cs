@@ -4,10 +4,10 @@ namespace quendal.wordsearch.server.Security;
 /// machine, in the database when several instances share it, so that a limit holds across all of them.</summary>
 public interface IWindowCounts
 {
-    /// <summary>True when a count needs a trip to the database (the caller then counts asynchronously).</summary>
+    /// <summary>True when a count may need a trip to the database (the caller then counts asynchronously).</summary>
     bool IsShared { get; }
 
-    /// <summary>Adds one request to the key's count in the window ending at <paramref name="windowEnd"/>
-    /// (Unix milliseconds) and returns the count with it.</summary>
-    ValueTask<long> AddAsync(string key, long windowEnd, CancellationToken cancel);
+    /// <summary>Takes one of the key's <paramref name="permits"/> in the window ending at <paramref name="windowEnd"/>
+    /// (Unix milliseconds); false when they are all taken.</summary>
+    ValueTask<bool> TryTakeAsync(string key, long windowEnd, int permits, CancellationToken cancel);
 }

@@ -16,10 +16,11 @@ public sealed class MemoryWindowCounts : IWindowCounts
 
     readonly ConcurrentDictionary<string, Count> counts = new(StringComparer.Ordinal);
     long swept;
+    long calls;
 
     public bool IsShared => false;
 
-    public ValueTask<long> AddAsync(string key, long windowEnd, CancellationToken cancel)
+    public ValueTask<bool> TryTakeAsync(string key, long windowEnd, int permits, CancellationToken cancel)
     {
         Sweep(windowEnd);
         Count count = counts.GetOrAdd(key, _ => new Count { windowEnd = windowEnd });
@@ -30,7 +31,7 @@ public sealed class MemoryWindowCounts : IWindowCounts
                 count.windowEnd = windowEnd;
                 count.taken = 0;
             }
-            return ValueTask.FromResult(++count.taken);
+            return ValueTask.FromResult(++count.taken <= permits);
         }
     }
 
@@ -38,8 +39,9 @@ public sealed class MemoryWindowCounts : IWindowCounts
     void Sweep(long windowEnd)
     {
         long last = Interlocked.Read(ref swept);
-        if ((last >= windowEnd && counts.Count < bound) || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
-        if (counts.Count >= bound) counts.Clear();
+        // counting the keys locks the whole dictionary: the bound is looked at once in a thousand requests
+        if ((Interlocked.Increment(ref calls) & 1023) == 0 && counts.Count >= bound) counts.Clear();
+        if (last >= windowEnd || Interlocked.CompareExchange(ref swept, windowEnd, last) != last) return;
         foreach (var (key, count) in counts)
             if (count.windowEnd < windowEnd) counts.TryRemove(key, out _);
     }

@@ -6,7 +6,7 @@ namespace quendal.wordsearch.server.Storage;
 /// as many index entries as the rank is deep (a million on a big board), so the store counts only the first
 /// few thousand there and takes deeper ranks from a sorted copy of the board's values, taken again in the
 /// background once it is older than its freshness: a deep rank may be a few seconds old, a near one never.</summary>
-sealed class DeepRanks(Func<string, CancellationToken, Task<long[]>> loadDescending, TimeProvider clock, TimeSpan freshness)
+sealed class DeepRanks(Func<string, int, CancellationToken, Task<long[]>> loadDescending, TimeProvider clock, TimeSpan freshness)
 {
     sealed record Snapshot(long[] Descending, DateTimeOffset Taken);
 
@@ -28,6 +28,15 @@ sealed class DeepRanks(Func<string, CancellationToken, Task<long[]>> loadDescend
                 snapshots.TryGetValue(board, out snapshot);
             }
         }
+        return snapshot == null ? null : CountAbove(snapshot.Descending, value);
+    }
+
+    /// <summary>The number of values above the given one in the copy of the board as it is, or null when there
+    /// is none yet; never waits (a copy older than its freshness is taken again in the background).</summary>
+    public long? Known(string board, long value)
+    {
+        snapshots.TryGetValue(board, out Snapshot? snapshot);
+        if (snapshot == null || clock.GetUtcNow() - snapshot.Taken > freshness) _ = Retake(board);
         return snapshot == null ? null : CountAbove(snapshot.Descending, value);
     }
 
@@ -65,7 +74,8 @@ sealed class DeepRanks(Func<string, CancellationToken, Task<long[]>> loadDescend
         try
         {
             DateTimeOffset taken = clock.GetUtcNow();
-            snapshots[board] = new Snapshot(await loadDescending(board, CancellationToken.None), taken);
+            int expected = snapshots.TryGetValue(board, out Snapshot? last) ? last.Descending.Length : 0;
+            snapshots[board] = new Snapshot(await loadDescending(board, expected, CancellationToken.None), taken);
         }
         catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException or IOException)
         {

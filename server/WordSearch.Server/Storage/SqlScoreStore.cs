@@ -216,29 +216,38 @@ public abstract class SqlScoreStore : IScoreStore
     public async Task<PlayerEntries?> EntriesAsync(string id, CancellationToken cancel)
     {
         await using DbConnection connection = await OpenAsync(cancel);
-        if (await Scalar(connection, null, "SELECT name FROM players WHERE id = @id", cancel, ("id", id)) is not string name) return null;
+        string? name = null;
         var mine = new List<(string board, long value)>();
-        await using (DbCommand command = Command(connection, null, "SELECT board, value FROM scores WHERE player_id = @id", ("id", id)))
+        var achievements = new List<AchievementRow>();
+        // one trip for the player's name, values and achievements
+        await using (DbCommand command = Command(connection, null, """
+            SELECT p.name, s.board, s.value FROM players p LEFT JOIN scores s ON s.player_id = p.id WHERE p.id = @id;
+            SELECT name, progress FROM achievements WHERE player_id = @id ORDER BY updated_at, name
+            """, ("id", id)))
         await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
         {
-            while (await reader.ReadAsync(cancel)) mine.Add((reader.GetString(0), reader.GetInt64(1)));
+            while (await reader.ReadAsync(cancel))
+            {
+                name = reader.GetString(0);
+                if (!await reader.IsDBNullAsync(1, cancel)) mine.Add((reader.GetString(1), reader.GetInt64(2)));
+            }
+            if (name == null) return null;
+            await reader.NextResultAsync(cancel);
+            while (await reader.ReadAsync(cancel)) achievements.Add(new AchievementRow(reader.GetString(0), reader.GetDouble(1)));
         }
         var scores = new List<BoardStanding>(mine.Count);
         foreach (var (board, value) in mine) scores.Add(new BoardStanding(board, await BetterAsync(connection, board, value, cancel) + 1, value));
         scores.Sort((a, b) => IndexOf(a.Board).CompareTo(IndexOf(b.Board)));
-        var achievements = new List<AchievementRow>();
-        await using (DbCommand command = Command(connection, null, "SELECT name, progress FROM achievements WHERE player_id = @id ORDER BY updated_at, name", ("id", id)))
-        await using (DbDataReader reader = await command.ExecuteReaderAsync(cancel))
-        {
-            while (await reader.ReadAsync(cancel)) achievements.Add(new AchievementRow(reader.GetString(0), reader.GetDouble(1)));
-        }
         return new PlayerEntries(id, name, scores, achievements);
     }
 
-    /// <summary>How many values of the board beat the value: counted in the database down to the exact
-    /// ranks, from the copy of the board below them, and in the database again while there is no copy.</summary>
+    /// <summary>How many values of the board beat the value: from the copy of the board when the copy already
+    /// counts more than the exact ranks above it (a copy can only count too few, since values only rise and
+    /// players only come, so the rank is deep indeed), else counted in the database down to the exact ranks,
+    /// from the copy below them, and in the database again while there is no copy.</summary>
     async Task<long> BetterAsync(DbConnection connection, string board, long value, CancellationToken cancel)
     {
+        if (deepRanks.Known(board, value) is long known && known >= exactRanks) return known;
         const string above = "FROM scores WHERE board = @board AND value > @value";
         long near = Convert.ToInt64(await Scalar(connection, null, $"SELECT COUNT(*) FROM (SELECT 1 {above} LIMIT @exact) AS better", cancel,
             ("board", board), ("value", value), ("exact", exactRanks)), System.Globalization.CultureInfo.InvariantCulture);
@@ -248,12 +257,13 @@ public abstract class SqlScoreStore : IScoreStore
             System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    async Task<long[]> ValuesDescendingAsync(string board, CancellationToken cancel)
+    async Task<long[]> ValuesDescendingAsync(string board, int expected, CancellationToken cancel)
     {
         await using DbConnection connection = await OpenAsync(cancel);
         await using DbCommand command = Command(connection, null, "SELECT value FROM scores WHERE board = @board ORDER BY value DESC", ("board", board));
         await using DbDataReader reader = await command.ExecuteReaderAsync(cancel);
-        var values = new List<long>();
+        // room for the last copy's values and some more, so a big board is not copied again while it is read
+        var values = new List<long>(expected + expected / 16 + 16);
         while (await reader.ReadAsync(cancel)) values.Add(reader.GetInt64(0));
         return [.. values];
     }

@@ -32,9 +32,6 @@ public sealed record BoardEntry(string Board, long Rank, long Value);
 
 public sealed record PlayerEntriesResponse(string Id, string Name, IReadOnlyList<BoardEntry> Scores, IReadOnlyList<AchievementResponse> Achievements);
 
-/// <summary>Every refusal says what was wrong in a short sentence, and nothing of the server's insides.</summary>
-public sealed record ErrorResponse(string Error);
-
 /// <summary>A solved daily puzzle: its date (yyyy-MM-dd, UTC), language, whole seconds, hints and the number of
 /// words on its board.</summary>
 public sealed record DailyRequest(string Date, string Language, int Seconds, int Hints, int Words);

@@ -6,12 +6,14 @@ using quendal.wordsearch.platform.ui;
 namespace quendal.wordsearch;
 
 /// <summary>The house banner along the bottom edge: on screen while the kit shows it, promoting the modes and
-/// topics in turn, in the language being played and the colours of the theme.</summary>
+/// topics in turn, in the language being played and the colours of the theme. A tap on it opens what the
+/// promotion on view offers.</summary>
 public class HouseAdBanner : Component
 {
     // Set with the screen layout.
     public GameSettings gameSettings = null!;
     public WSSettings settings = null!;
+    public GameController gameController = null!;
     public GameObject strip = null!;
     public Image back = null!;
     public Image disc = null!;
@@ -56,6 +58,13 @@ public class HouseAdBanner : Component
         if (shownLanguage != gameSettings.currentLanguage) ShowPromo(promoIndex);
         else if (Time.unscaledTime >= nextRotation) ShowPromo(promoIndex + 1);
         if (shownLight != settings.light) ApplyTheme();
+    }
+
+    /// <summary>The strip's action: the promotion on view opens the mode or the topic it offers.</summary>
+    public void open()
+    {
+        if (!strip.activeSelf || shownLanguage is null || promoIndex < 0) return;
+        gameController.openHouseAdOffer(HouseAdPromos.At(shownLanguage, promoIndex));
     }
 
     void ShowPromo(int index)

@@ -8,13 +8,16 @@ namespace quendal.wordsearch;
 
 /// <summary>The full-screen card of an interstitial or a rewarded advertisement. An interstitial's close button
 /// counts down and works once its wait is over; a rewarded one fills its progress bar over its playing time,
-/// and closing it before the end is a skip. The card goes as soon as the advertisement ends.</summary>
+/// and closing it before the end is a skip. The card goes as soon as the advertisement ends. An interstitial's
+/// button opens what it offers once the card may be closed, so it never ends the wait sooner than the close.</summary>
 public class HouseAdCard : Component
 {
     // Set with the screen layout.
     public GameSettings gameSettings = null!;
     public WSSettings settings = null!;
+    public GameController gameController = null!;
     public GameObject panel = null!;
+    public Button callToAction = null!;
     public Image back = null!;
     public Image disc = null!;
     public Image icon = null!;
@@ -48,6 +51,27 @@ public class HouseAdCard : Component
     /// <summary>The close button: ends the advertisement when it may be closed, else does nothing.</summary>
     public void close() => playback?.Close();
 
+    HouseAdPromo? shownPromo;
+
+    /// <summary>The button of what the interstitial offers: once the card may be closed, it closes and the offer
+    /// opens. A mode is chosen at once, so the level the game goes on to plays in it; a topic opens once the game
+    /// has gone on from the score panel, so that going on does not start another level over it.</summary>
+    public void openOffer()
+    {
+        if (playback is not { Kind: AdKind.Interstitial, CanClose: true } shown || shownPromo is not { } promo) return;
+        shown.Close();
+        if (promo.mode is not null) gameController.openHouseAdOffer(promo);
+        else StartCoroutine(OpenWhenGoneOn(promo));
+    }
+
+    System.Collections.IEnumerator OpenWhenGoneOn(HouseAdPromo promo)
+    {
+        // the score panel's routine takes the end of the advertisement (and clears the mark) within a few frames
+        for (float waited = 0f; AdsManager.isAdFinished && waited < 1f; waited += Time.unscaledDeltaTime) yield return null;
+        yield return null;
+        gameController.openHouseAdOffer(promo);
+    }
+
     void Show(AdPlayback shown)
     {
         playback = shown;
@@ -56,6 +80,8 @@ public class HouseAdCard : Component
         promoIndex = (promoIndex + 1) % HouseAdPromos.Count(language);
         var promo = HouseAdPromos.At(language, promoIndex);
         promo.ShowOn(disc, icon, title, line);
+        shownPromo = promo;
+        callToAction.gameObject.SetActive(shown.Kind == AdKind.Interstitial);
         bool light = settings.light;
         back.color = light ? Constants.backBlue : Constants.darkBrown;
         progress.SetActive(shown.Kind == AdKind.Rewarded);
@@ -74,6 +100,7 @@ public class HouseAdCard : Component
     {
         bool canClose = shown.CanClose;
         closeButton.interactable = canClose;
+        callToAction.interactable = canClose;
         bool counting = shown.Kind == AdKind.Interstitial && !canClose;
         closeIcon.enabled = !counting;
         closeCountdown.enabled = counting;

@@ -5,7 +5,8 @@ using quendal.wordsearch.platform;
 namespace quendal.wordsearch;
 
 /// <summary>The house advertisements promote the game itself: first its four modes, then the topics of the
-/// language being played, in its own labels and topic names; a topic's line shows a few of its words.</summary>
+/// language being played, in its own labels and topic names; a topic's line shows a few of its words. Each
+/// offers what it shows: the mode or the topic.</summary>
 public static class HouseAdPromos
 {
     // the mode selector's icons, so an advertisement looks like the button it leads to
@@ -20,9 +21,11 @@ public static class HouseAdPromos
     {
         int i = index % Count(language);
         if (i < modeIcons.Length)
-            return new HouseAdPromo(modeIcons[i], ModeTitle(language, i), ModeLine(language, i), Constants.goldYellow, Constants.darkBrown);
+            return new HouseAdPromo(modeIcons[i], ModeTitle(language, i), ModeLine(language, i), Constants.goldYellow, Constants.darkBrown,
+                mode: (WSLevel.gameModes)i);
         var topic = language.gameTopics[i - modeIcons.Length];
-        return new HouseAdPromo(topic.topicIcon, topic.topicName, SomeWords(topic), topic.topicColor, Color.white);
+        return new HouseAdPromo(topic.topicIcon, topic.topicName, SomeWords(topic), topic.topicColor, Color.white,
+            topicIndex: i - modeIcons.Length);
     }
 
     static string ModeTitle(WSGameLanguage language, int mode) => mode switch

@@ -86,6 +86,8 @@ public sealed class WSGameLanguage
     public string ads_brainLine { get; set; } = "";
     public string ads_marathonLine { get; set; } = "";
     public string ads_timerLine { get; set; } = "";
+    /// <summary>The button of a house advertisement that opens what it offers.</summary>
+    public string ads_callToAction { get; set; } = "";
     public string settings_languageLabel { get; set; } = "";
     public string settings_settingsLangName { get; set; } = "";
     public string settings_feedbackLabel { get; set; } = "";
@@ -155,6 +157,12 @@ public sealed class WSGameLanguage
     public string topScores_unreachable { get; set; } = "";
     /// <summary>{0} is the number of scores and achievements the server has not taken yet.</summary>
     public string topScores_waiting { get; set; } = "";
+    /// <summary>The tab of the running total's board beside the four modes'.</summary>
+    public string topScores_total { get; set; } = "";
+    public string topScores_yourPlace { get; set; } = "";
+    /// <summary>In place of the player's own place when the scores server did not answer.</summary>
+    public string topScores_placeOffline { get; set; } = "";
+    public string topScores_noScoreYet { get; set; } = "";
     public string profile_userInformationLabel { get; set; } = "";
     /// <summary>Under the name field while the player renames themselves.</summary>
     public string profile_nameHint { get; set; } = "";
@@ -167,6 +175,13 @@ public sealed class WSGameLanguage
     public string profile_marathonLabel { get; set; } = "";
     public string profile_brainLabel { get; set; } = "";
     public string profile_badgesLabel { get; set; } = "";
+    public string stats_title { get; set; } = "";
+    public string stats_points { get; set; } = "";
+    public string stats_noPoints { get; set; } = "";
+    public string stats_levels { get; set; } = "";
+    public string stats_wordTime { get; set; } = "";
+    /// <summary>Seconds per word, {0} the figure with one decimal.</summary>
+    public string stats_seconds { get; set; } = "";
     /// <summary>What earns each badge of play, shown under it: every word in each mode (a marathon: ten words),
     /// no hints, speed, a daily streak ({0} the days), every level of a topic, every topic of the language.</summary>
     public string badge_classic { get; set; } = "";

@@ -29,6 +29,7 @@ public partial class GameController : Component
     public LevelMap? levelMap;
     /// <summary>The badges of play, over the profile page.</summary>
     public PlayBadgesPanel? playBadges;
+    public PlayStatsPanel? playStats;
     /// <summary>The month of daily puzzles, over the topic list.</summary>
     public daily.DailyCalendar? dailyCalendar;
 

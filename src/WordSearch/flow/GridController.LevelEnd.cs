@@ -51,7 +51,9 @@ public partial class GridController
         }
         // a level played to its end, by its words or its clock, is got through: the topic goes on after it
         TopicProgress.Passed(gameSettings.currentLanguage.languageName, currentTopic!, currentLevel!);
-        boardScore.submitScore(finalScore, mode, keepRecord());
+        long counted = keepRecord();
+        boardScore.submitScore(finalScore, mode, counted);
+        new PlayStats(Application.preferences).Record(PlayStats.today, mode, settings.difficulty, counted, levelPlayedSeconds, words);
         // the score is on the disk before the save goes, so a kill in between loses neither
         writeLevelEnd();
         startScorePanel();

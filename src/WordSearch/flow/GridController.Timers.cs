@@ -35,6 +35,7 @@ public partial class GridController
         if (clock.waitingForBoard && boardCanBePlayed) clock.BoardReady();
         if (!clock.runs || (currentGameMode == WSLevel.gameModes.marathon && marathonWordFound)) return;
         var rule = ModeClock.For(currentGameMode);
+        levelPlayedSeconds += Time.deltaTime;
         if (rule.Tick(ref levelTimer, Time.deltaTime)) runOutOfTime();
         else if (rule.countsDown) followLastSeconds();
     }

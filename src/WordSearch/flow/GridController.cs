@@ -110,6 +110,9 @@ public partial class GridController : Component
     public List<GameObject> wlTextArray = [];
 
     public float levelTimer;
+    /// <summary>Seconds the level's clock has run, whichever way it counts; null for a timed level continued from a
+    /// save, whose time before the save is not known.</summary>
+    public float? levelPlayedSeconds = 0f;
     public bool showTimer = true;
     public bool marathonWordFound;
     public int marathonWordCount;

@@ -187,6 +187,7 @@ public partial class GridController
         maxWordNumber = 40;
         if (isMarathonPanelActive) showMarathonPanel(false);
         levelTimer = ModeClock.For(currentGameMode).startTime;
+        levelPlayedSeconds = 0f;
         selectedPoints = [];
         wlTextArray = [];
         botWord = [];

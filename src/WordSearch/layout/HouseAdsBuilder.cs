@@ -15,6 +15,7 @@ static class HouseAdsBuilder
     const float bannerTop = 1770f, bannerHeight = 150f;
     const float discSide = 360f, discTop = 540f;
     const float barTop = 1380f, barWidth = 800f, barHeight = 24f, logoTop = 1640f;
+    const float bannerActionLeft = 716f, bannerActionWidth = 228f, actionTop = 1220f, actionWidth = 560f, actionHeight = 112f;
 
     public static void Build(SceneParts parts, RectTransform parent)
     {
@@ -33,14 +34,21 @@ static class HouseAdsBuilder
         var banner = keeper.gameObject.AddComponent<HouseAdBanner>();
         banner.gameSettings = parts.gameSettings;
         banner.settings = parts.settings;
+        banner.gameController = parts.game;
         var strip = Box("Banner", keeper, 0f, bannerTop, Style.screenWidth, bannerHeight);
         banner.strip = strip.gameObject;
         banner.back = Paint(strip, Constants.light);
+        // the whole strip opens what it offers, and gives way under the finger as every control does
+        Clickable(strip, banner.open, banner.back);
         var disc = Box("Disc", strip, 32f, 20f, 110f, 110f);
         banner.disc = Paint(disc, Constants.goldYellow, ShapeKind.Circle, catches: false);
         banner.icon = Icon(disc, "Glyph", "", 26f);
-        banner.title = Label("Title", strip, 170f, 24f, 760f, 56f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleLeft);
-        banner.line = Label("Line", strip, 170f, 82f, 760f, 44f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft);
+        const float textWidth = bannerActionLeft - 170f - 16f;
+        banner.title = Label("Title", strip, 170f, 24f, textWidth, 56f, "", Style.buttonSize, Style.titleFont, TextAlign.MiddleLeft);
+        banner.line = Label("Line", strip, 170f, 82f, textWidth, 44f, "", Style.captionSize, Style.textFont, TextAlign.MiddleLeft);
+        var action = Box("CallToAction", strip, bannerActionLeft, 43f, bannerActionWidth, 64f);
+        Paint(action, Constants.goldYellow, ShapeKind.Capsule, catches: false);
+        parts.gameSettings.ads_bannerAction = Label(action, "Label", "", Style.captionSize, Style.titleFont, TextAlign.MiddleCenter, Constants.darkBrown);
         banner.mark = AdMark(strip, 960f, 55f);
         strip.gameObject.SetActive(false);
         return banner;
@@ -50,6 +58,7 @@ static class HouseAdsBuilder
     {
         var card = keeper.gameObject.AddComponent<HouseAdCard>();
         card.gameSettings = parts.gameSettings;
+        card.gameController = parts.game;
         card.settings = parts.settings;
         var panel = Fill("AdCard", keeper);
         card.panel = panel.gameObject;
@@ -69,6 +78,12 @@ static class HouseAdsBuilder
         card.title = Label("Title", panel, 60f, discTop + discSide + 64f, 960f, 110f, "", 88f, Style.titleFont, TextAlign.MiddleCenter);
         card.line = Label("Line", panel, 60f, discTop + discSide + 190f, 960f, 60f, "", Style.buttonSize, Style.textFont, TextAlign.MiddleCenter,
             Color.white.WithAlpha(0.85f));
+
+        // what the advertisement offers, a tap away once the card may be closed (an interstitial's only)
+        var action = Box("CallToAction", panel, (Style.screenWidth - actionWidth) / 2f, actionTop, actionWidth, actionHeight);
+        Paint(action, Constants.goldYellow, ShapeKind.Capsule);
+        card.callToAction = Clickable(action, card.openOffer);
+        parts.gameSettings.ads_cardAction = Label(action, "Label", "", Style.buttonSize, Style.titleFont, TextAlign.MiddleCenter, Constants.darkBrown);
 
         var progress = Box("Progress", panel, (Style.screenWidth - barWidth) / 2f, barTop, barWidth, barHeight + 96f);
         card.progress = progress.gameObject;

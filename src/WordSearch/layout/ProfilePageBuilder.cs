@@ -14,6 +14,7 @@ static class ProfilePageBuilder
     const float bestTitleTop = 574f, modesTop = 638f, modeWidth = 508f, modeHeight = 170f;
     const float badgesTitleTop = 1026f, badgesTop = 1092f, badgeSide = 100f, badgeRowPitch = 150f;
     const int badgesPerRow = 7;
+    const float statsButtonWidth = 400f;
     const float width = Style.screenWidth - 2f * Style.margin;
     static readonly Color toEarn = Color.white.WithAlpha(0.35f);
 
@@ -36,6 +37,17 @@ static class ProfilePageBuilder
         });
         play = PlayBadgesBuilder.Build(parts, page, cardTop, badgesTop + 2f * badgeRowPitch);
         parts.game.playBadges = play;
+        // the statistics a tap away, at the right of the title of the bests; their charts, under a title of
+        // their own, cover the whole page
+        PlayStatsPanel? stats = null;
+        parts.gameSettings.profile_statistics = TextButton("StatsButton", page, Style.margin + width - statsButtonWidth, bestTitleTop - 8f,
+            statsButtonWidth, 64f, Style.shade, () =>
+            {
+                parts.grid.playMenuSound();
+                stats!.Show();
+            }, Style.bodySize);
+        stats = PlayStatsBuilder.Build(parts, page, 0f, WelcomeScreenBuilder.pagesHeight);
+        parts.game.playStats = stats;
         return page;
     }
 

@@ -33,6 +33,7 @@ static class TopicPageBuilder
         var setter = row.gameObject.AddComponent<GameModeSetter>();
         setter.settings = parts.settings;
         setter.gameController = parts.game;
+        parts.game.modeSetter = setter;
         var labels = parts.gameSettings;
         (string icon, Action<Text> label)[] modes =
         [

@@ -9,7 +9,8 @@ namespace quendal.wordsearch.layout;
 /// and the tab row that chooses the page on view.</summary>
 static class WelcomeScreenBuilder
 {
-    const float headerHeight = 200f, pagesTop = 200f, pagesHeight = 1400f;
+    const float headerHeight = 200f, pagesTop = 200f;
+    public const float pagesHeight = 1400f;
 
     public static void Build(SceneParts parts, RectTransform parent)
     {

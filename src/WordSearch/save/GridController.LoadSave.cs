@@ -89,6 +89,8 @@ public partial class GridController
         bool brain = saved.mode == WSLevel.gameModes.brain;
 
         levelTimer = data.levelTimer;
+        // a clock that counts up is the time played; one that counts down does not tell it
+        levelPlayedSeconds = ModeClock.For(saved.mode).countsDown ? null : levelTimer;
         wordCount.text = data.wordCount;
         levelName.text = data.levelName;
         selectedLetters.text = "";

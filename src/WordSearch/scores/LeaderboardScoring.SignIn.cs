@@ -5,8 +5,8 @@ using quendal.wordsearch.platform.ui;
 
 namespace quendal.wordsearch;
 
-/// <summary>Signing in to the game services and the top list of the running total: the top 20 of
-/// "Top Scores", loaded after every sign-in and from the list's refresh button.</summary>
+/// <summary>Signing in to the game services and the top list of the board on view (at first the running total,
+/// "Top Scores"): its top 20, loaded after every sign-in, from the list's refresh button and from the board's tab.</summary>
 public partial class LeaderboardScoring
 {
     const int topListLength = 20;
@@ -108,7 +108,7 @@ public partial class LeaderboardScoring
 
     /// <summary>The refresh button's action. Signed out, it tries a sign-in the player asked for (which the
     /// kit makes even when its automatic attempts are used up; a failure shows the notice again), and the list
-    /// loads when it succeeds. Signed in, it asks for the top 20.</summary>
+    /// loads when it succeeds. Signed in, it asks for the top 20 of the board on view and the player's own place.</summary>
     public void LoadGlobalScores()
     {
         var games = Application.services.GameServices;
@@ -123,7 +123,8 @@ public partial class LeaderboardScoring
         SetActive(refreshButton, false);
         SetActive(ConnPanel, true);
         showListSource();
-        games.LoadScores(leaderboardTopScores, 0, topListLength, RefreshLoadTopScores);
+        LoadOwnPlace();
+        games.LoadScores(shownBoard, 0, topListLength, RefreshLoadTopScores);
     }
 
     /// <summary>The top list as it stands, when the page comes into view while signed in; signed out, the
@@ -131,18 +132,26 @@ public partial class LeaderboardScoring
     public void showTopScoresPage()
     {
         var games = Application.services.GameServices;
+        paintBoardTabs();
         if (games.IsSignedIn) LoadGlobalScores();
     }
 
     public void RefreshLoadTopScores(string board, ScoreEntry[]? scores)
     {
+        // the answer for a board the player has already left
+        if (board != shownBoard) return;
         var games = Application.services.GameServices;
         score_list = scores;
+        ListAnswered(scores);
         SetActive(ConnPanel, false);
         showListSource();
         if (scores is { Length: > 0 })
         {
-            games.LoadPlayers(scores.Select(s => s.PlayerId).ToArray(), OnUsersLoaded);
+            // the names of a board the player has left meanwhile would fill the rows of the next one
+            games.LoadPlayers(scores.Select(s => s.PlayerId).ToArray(), users =>
+            {
+                if (board == shownBoard) OnUsersLoaded(users);
+            });
             return;
         }
         Debug.Log("No score loaded.");

@@ -30,11 +30,13 @@ public partial class GameSettings
     public Text? topScores_connecting;
     public Text? topScores_connMessage;
     public Text? topScores_emptyList, topScores_signIn, topScores_signOut;
+    public Text? ads_bannerAction, ads_cardAction;
+    public Text? topScores_boardClassic, topScores_boardBrain, topScores_boardMarathon, topScores_boardBlitz, topScores_boardTotal;
     public Text? profile_userInfo;
     public Text? profile_nameHint;
     public Text? profile_totalScore;
     public Text? profile_achievements, profile_mode, profile_highestScore, profile_classic, profile_timer, profile_marathon,
-        profile_brain, profile_badges;
+        profile_brain, profile_badges, profile_statistics;
 
     /// <summary>Writes the labels of <see cref="currentLanguage"/> into the interface, in the order of the
     /// language record.</summary>
@@ -102,6 +104,13 @@ public partial class GameSettings
         Write(topScores_emptyList, l.topScores_emptyListText);
         Write(topScores_signIn, l.topScores_signInLabel);
         Write(topScores_signOut, l.topScores_signOutLabel);
+        Write(topScores_boardClassic, l.topics_classic);
+        Write(topScores_boardBrain, l.topics_brain);
+        Write(topScores_boardMarathon, l.topics_marathon);
+        Write(topScores_boardBlitz, l.topics_timer);
+        Write(topScores_boardTotal, l.topScores_total);
+        Write(ads_bannerAction, l.ads_callToAction);
+        Write(ads_cardAction, l.ads_callToAction);
         Write(profile_userInfo, l.profile_userInformationLabel);
         Write(profile_nameHint, l.profile_nameHint);
         Write(profile_totalScore, l.profile_totalScore);
@@ -113,6 +122,7 @@ public partial class GameSettings
         Write(profile_marathon, l.profile_marathonLabel);
         Write(profile_brain, l.profile_brainLabel);
         Write(profile_badges, l.profile_badgesLabel);
+        Write(profile_statistics, l.stats_title);
         foreach (var (text, label) in moreLabels) Write(text, label(l));
     }
 

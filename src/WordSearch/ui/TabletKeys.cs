@@ -59,6 +59,8 @@ public class TabletKeys : Component
             map.Hide();
         else if (gameController.playBadges is { isOpen: true } badges)
             badges.Hide();
+        else if (gameController.playStats is { isOpen: true } stats)
+            stats.Hide();
         else if (gameController.dailyCalendar is { isOpen: true } calendar)
             calendar.Hide();
         else if (GridController.timeStarted)

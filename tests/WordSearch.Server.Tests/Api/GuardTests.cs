@@ -235,9 +235,66 @@ public sealed class GuardTests
         foreach (var answer in new[] { register, top })
         {
             Assert.Equal(HttpStatusCode.InternalServerError, answer.StatusCode);
-            string text = await answer.Content.ReadAsStringAsync();
-            Assert.Equal("""{"error":"the server could not answer this request"}""", text);
+            using var problem = await ProblemOf(answer, 500);
+            Assert.Equal("the server could not answer this request", problem.RootElement.GetProperty("detail").GetString());
+            Assert.DoesNotContain("SELECT", problem.RootElement.GetRawText());
         }
+    }
+
+    /// <summary>The body of an error answer: problem details of the answer's status whose detail is repeated in
+    /// the "error" member, which clients older than problem details read.</summary>
+    static async Task<System.Text.Json.JsonDocument> ProblemOf(HttpResponseMessage answer, int status)
+    {
+        string text = await answer.Content.ReadAsStringAsync();
+        Assert.True((int)answer.StatusCode == status, $"{answer.RequestMessage?.RequestUri}: {(int)answer.StatusCode} {text}");
+        Assert.Equal("application/problem+json", answer.Content.Headers.ContentType?.MediaType);
+        var problem = System.Text.Json.JsonDocument.Parse(text);
+        var root = problem.RootElement;
+        Assert.Equal(status, root.GetProperty("status").GetInt32());
+        Assert.False(string.IsNullOrEmpty(root.GetProperty("title").GetString()));
+        string? detail = root.GetProperty("detail").GetString();
+        Assert.False(string.IsNullOrWhiteSpace(detail));
+        Assert.Equal(detail, root.GetProperty("error").GetString());
+        return problem;
+    }
+
+    [Fact]
+    public async Task Every_refusal_is_problem_details_that_keeps_the_error_member()
+    {
+        await using var app = await ScoresApp.StartAsync(Engines.Sqlite, new Dictionary<string, string> { ["MaxBodyBytes"] = "256", ["PlayerWritePermits"] = "5", ["RateWindowSeconds"] = "600" });
+        Player ada = await app.api.RegisterAsync("Ada");
+        string scores = $"/v1/players/{ada.Id}/scores";
+        // (what, request, status, the value the refusal names, or null when it names none)
+        (string what, Func<Task<HttpResponseMessage>> send, int status, string? names)[] refusals =
+        [
+            ("an unknown board", () => app.api.SubmitAsync(ada, "Weekly", 5), 400, null),
+            ("a value written as text", () => app.api.SendAsync(HttpMethod.Post, scores, """{"board":"Classic","value":"5"}""", ada.Token), 400, "$.value"),
+            ("a count out of range", () => app.api.http.GetAsync("/v1/boards/Classic/top?count=101"), 400, "count"),
+            ("no token", () => app.api.SendAsync(HttpMethod.Post, scores, """{"board":"Classic","value":5}"""), 401, null),
+            ("an unknown player", () => app.api.http.GetAsync("/v1/players/0123456789abcdef0123456789abcdef"), 404, null),
+            ("an unknown path", () => app.api.http.GetAsync("/v1/nothing/here"), 404, null),
+            ("a body too large", () => app.api.SendAsync(HttpMethod.Post, scores, $$"""{"board":"Classic","value":5{{new string(' ', 300)}}}""", ada.Token), 413, null),
+            ("a body not JSON", () => app.api.SendAsync(HttpMethod.Post, scores, "board=Classic", ada.Token, "text/plain"), 415, null),
+        ];
+        foreach (var (what, send, status, names) in refusals)
+        {
+            using var answer = await send();
+            using var problem = await ProblemOf(answer, status);
+            bool named = problem.RootElement.TryGetProperty("errors", out var errors);
+            Assert.True(named == (names != null), $"{what}: {problem.RootElement.GetRawText()}");
+            if (names != null) Assert.True(errors.TryGetProperty(names, out _), $"{what} does not name {names}: {errors.GetRawText()}");
+        }
+        // the player's writes run out within the window's five
+        HttpResponseMessage? flood = null;
+        for (int i = 0; i < 6 && flood == null; i++)
+        {
+            var answer = await app.api.SubmitAsync(ada, "Classic", i);
+            if (answer.StatusCode == HttpStatusCode.TooManyRequests) flood = answer;
+            else answer.Dispose();
+        }
+        Assert.NotNull(flood);
+        using (await ProblemOf(flood, 429)) Assert.NotNull(flood.Headers.RetryAfter?.Delta);
+        flood.Dispose();
     }
 
     [Fact]
@@ -279,6 +336,15 @@ public sealed class GuardTests
             var answers = operation.GetProperty("responses").EnumerateObject().Select(r => r.Name).ToHashSet();
             Assert.Superset(new HashSet<string> { "200", "400", "401", "413", "415", "429" }, answers);
         }
+        // every refusal is declared as problem details, with the member the first clients read
+        foreach (var path in paths.EnumerateObject())
+            foreach (var operation in path.Value.EnumerateObject())
+                foreach (var refusal in operation.Value.GetProperty("responses").EnumerateObject().Where(r => r.Name.StartsWith('4')))
+                    Assert.True(refusal.Value.TryGetProperty("content", out var content) && content.TryGetProperty("application/problem+json", out _),
+                        $"{operation.Name} {path.Name} {refusal.Name} is not declared as problem details");
+        var schemas = root.GetProperty("components").GetProperty("schemas");
+        foreach (string problem in new[] { "ProblemDetails", "HttpValidationProblemDetails" })
+            Assert.True(schemas.GetProperty(problem).GetProperty("properties").TryGetProperty("error", out _), $"{problem} has no error member");
         var query = paths.GetProperty("/v1/boards/{board}/top").GetProperty("get").GetProperty("parameters").EnumerateArray()
             .Select(p => p.GetProperty("name").GetString()).ToList();
         Assert.Equal(["board", "start", "count"], query);

@@ -136,4 +136,29 @@ public sealed class LimitTests
             await drop();
         }
     }
+
+    /// <summary>Each instance takes a busy address's permits from the database in blocks: under a flood through
+    /// both instances at once, exactly the limit goes through, none more and none left unused in the blocks.</summary>
+    [Theory, OnPostgres]
+    public async Task Permits_taken_in_blocks_still_let_exactly_the_limit_through(string engine)
+    {
+        var (postgres, drop) = await TestPostgres.NewSchemaAsync();
+        try
+        {
+            var settings = new Dictionary<string, string> { ["AddressPermits"] = "1000", ["RateWindowSeconds"] = "600" };
+            await using var first = await ScoresApp.StartAsync(engine, settings, sharedPostgres: postgres);
+            await using var second = await ScoresApp.StartAsync(engine, settings, sharedPostgres: postgres);
+            int passed = 0, refused = 0;
+            await Parallel.ForAsync(0, 2400, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (i, _) =>
+            {
+                using var answer = await (i % 2 == 0 ? first : second).api.http.GetAsync("/v1/boards/Classic/top?count=5");
+                Interlocked.Increment(ref answer.StatusCode == HttpStatusCode.OK ? ref passed : ref refused);
+            });
+            Assert.Equal((1000, 1400), (passed, refused));
+        }
+        finally
+        {
+            await drop();
+        }
+    }
 }

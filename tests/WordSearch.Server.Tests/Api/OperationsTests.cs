@@ -38,9 +38,13 @@ public sealed class OperationsTests
         await using var server = await LiveServer.StartAsync();
         var api = server.Api();
         for (int i = 0; i < 3; i++) (await api.http.GetAsync("/v1/boards/Classic/top")).Dispose();
+        // a balancer's probes are not players' requests
+        foreach (string probe in new[] { "/healthz", "/readyz" }) (await api.http.GetAsync(probe)).Dispose();
         string metrics = await api.http.GetStringAsync("/metrics");
         Assert.Contains("http_request_duration_seconds", metrics);
         Assert.Matches("""http_requests_received_total\{[^}]*endpoint="/v1/boards/\{board\}/top"[^}]*\} 3""", metrics);
+        Assert.DoesNotContain("/healthz", metrics);
+        Assert.DoesNotContain("/readyz", metrics);
 
         // through a proxy on this machine for a client elsewhere
         using var outside = new HttpRequestMessage(HttpMethod.Get, "/metrics");

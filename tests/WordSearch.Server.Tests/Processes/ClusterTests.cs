@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using quendal.wordsearch.load;
 using System.Net;
 
 namespace quendal.wordsearch.server.tests.Processes;
@@ -13,12 +14,12 @@ public sealed class ClusterTests
         readonly List<ServerProcess> instances = [];
         readonly List<TempFolder> folders = [];
         readonly Func<Task> drop;
-        public readonly Nginx front;
+        public readonly NginxFront front;
         public readonly ApiClient api;
 
         public IReadOnlyList<ServerProcess> Instances => instances;
 
-        Cluster(List<ServerProcess> instances, List<TempFolder> folders, Func<Task> drop, Nginx front)
+        Cluster(List<ServerProcess> instances, List<TempFolder> folders, Func<Task> drop, NginxFront front)
         {
             this.instances = instances;
             this.folders = folders;
@@ -41,7 +42,7 @@ public sealed class ClusterTests
             }
             var ports = new List<int>();
             foreach (var instance in instances) ports.Add((await instance.ListeningAsync()).Port);
-            return new Cluster(instances, folders, drop, new Nginx(ports));
+            return new Cluster(instances, folders, drop, new NginxFront(ports));
         }
 
         public async ValueTask DisposeAsync()

@@ -1,4 +1,5 @@
 using System.Reflection;
+using quendal.wordsearch.load;
 using Xunit.Sdk;
 
 namespace quendal.wordsearch.server.tests;
@@ -34,7 +35,7 @@ public sealed class OnPostgresBehindNginxAttribute : DataAttribute
 {
     public OnPostgresBehindNginxAttribute()
     {
-        if ((TestPostgres.WhyNotAvailable ?? Nginx.WhyNotAvailable) is string reason) Skip = reason;
+        if ((TestPostgres.WhyNotAvailable ?? NginxFront.WhyNotAvailable) is string reason) Skip = reason;
     }
 
     public override IEnumerable<object[]> GetData(MethodInfo testMethod) => [[Engines.Postgres]];

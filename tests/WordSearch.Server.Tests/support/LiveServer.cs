@@ -10,6 +10,7 @@ namespace quendal.wordsearch.server.tests;
 public sealed class LiveServer : IAsyncDisposable
 {
     readonly TempFolder folder = new();
+    readonly string[] settings;
     WebApplication? app;
     TcpListener? holder;
     Task? closing;
@@ -18,9 +19,12 @@ public sealed class LiveServer : IAsyncDisposable
 
     public int Port => Address.Port;
 
-    public static async Task<LiveServer> StartAsync()
+    LiveServer(string[] settings) => this.settings = settings;
+
+    /// <summary><paramref name="settings"/> are the server's own (--Scores:NAME=VALUE) after the raised limits.</summary>
+    public static async Task<LiveServer> StartAsync(params string[] settings)
     {
-        var server = new LiveServer();
+        var server = new LiveServer(settings);
         await server.StartOnAsync(0);
         return server;
     }
@@ -29,7 +33,7 @@ public sealed class LiveServer : IAsyncDisposable
     {
         await ReleasePortAsync();
         app = ScoresServer.Create(["--urls", $"http://127.0.0.1:{port}", "--data-dir", folder.path,
-            "--Scores:AddressPermits=100000", "--Scores:PlayerWritePermits=100000", "--Scores:AddressRegistrations=100000", "--Logging:LogLevel:Default=Warning"]);
+            "--Scores:AddressPermits=100000", "--Scores:PlayerWritePermits=100000", "--Scores:AddressRegistrations=100000", "--Logging:LogLevel:Default=Warning", .. settings]);
         await app.StartAsync();
         Address = new Uri(app.Urls.Single() + "/");
     }

@@ -29,5 +29,10 @@ public class HouseAdPromosTests
         Assert.Equal((topic.topicIcon, topic.topicColor), (first.icon, first.accent));
         Assert.StartsWith(topic.levels[0].levelData[0].ToUpper(CultureInfo.CurrentCulture), first.line);
         Assert.Equal(HouseAdPromos.At(language, 1), HouseAdPromos.At(language, count + 1));
+        // each offers what it shows: the modes in the selector's order, then each topic by its place
+        Assert.Equal(
+            [(WSLevel.gameModes.classic, null), (WSLevel.gameModes.brain, null), (WSLevel.gameModes.marathon, null), (WSLevel.gameModes.blitz, null),
+                .. language.gameTopics.Select((_, i) => ((WSLevel.gameModes?)null, (int?)i))],
+            Enumerable.Range(0, count).Select(i => (HouseAdPromos.At(language, i).mode, HouseAdPromos.At(language, i).topicIndex)));
     }
 }

@@ -2,10 +2,10 @@ using quendal.wordsearch.platform.desktop;
 
 namespace quendal.wordsearch.tests.Desktop;
 
-/// <summary>The atlas of the fonts the game brings, built once for all tests.</summary>
+/// <summary>The faces of the fonts the game brings, built once for all tests.</summary>
 public static class GameFonts
 {
-    static readonly Lazy<FontAtlas> lazyAtlas = new(() => FontAtlas.Build(FontLocator.Locate()));
+    static readonly Lazy<FontFaces> lazyFaces = new(() => FontFaces.Build(FontLocator.Locate()));
 
-    public static FontAtlas atlas => lazyAtlas.Value;
+    public static FontFaces faces => lazyFaces.Value;
 }

@@ -6,6 +6,8 @@ using quendal.wordsearch.tests.Game;
 using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
 
+using static quendal.wordsearch.content.WSLevel;
+
 namespace quendal.wordsearch.tests.Scores;
 
 /// <summary>The top-scores page of the whole game on the local game services: the sign-in at start, the
@@ -89,7 +91,7 @@ public class TopScoresPageTests : IDisposable
         var language = game.scene.gameSettings.currentLanguage;
         var scoring = Scoring(game);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Shown(scoring.ConnPanel) && clock.Elapsed < TimeSpan.FromSeconds(10))
+        while ((Shown(scoring.ConnPanel) || scoring.ownRow!.note!.text.EndsWith('…')) && clock.Elapsed < TimeSpan.FromSeconds(10))
         {
             game.host.Step();
             Thread.Sleep(5);
@@ -106,6 +108,46 @@ public class TopScoresPageTests : IDisposable
             Assert.Equal(language.topScores_unreachable, game.scene.gameSettings.topScores_emptyList!.text);
         }
         Assert.True(Shown(scoring.emptyListNotice));
+        // the player's own place: none yet on this computer's empty board, unknown while the server is away
+        var own = scoring.ownRow!;
+        Assert.Equal(server == null ? language.topScores_noScoreYet : language.topScores_placeOffline, own.note!.text);
+        Assert.True(own.note.enabled);
+        Assert.False(own.playerRank.enabled);
+    }
+
+    [Fact]
+    public void The_players_own_place_shows_over_the_list_even_outside_the_top_20_and_each_board_is_a_tap_away()
+    {
+        OtherPlayers(25);
+        var game = Start();
+        var scoring = Scoring(game);
+        var language = game.scene.gameSettings.currentLanguage;
+        scoring.submitScore(500, gameModes.blitz);
+        game.host.Tap(scoring.refreshButton!);
+        game.host.Step(3);
+
+        Assert.Equal(LeaderboardScoring.leaderboardTopScores, scoring.shownBoard);
+        Assert.Equal(("26", "tester", "500"), Texts(scoring.ownRow!));
+        Assert.True(scoring.ownRow!.playerRank.enabled);
+        Assert.Equal(20, Rows(game).Length);
+        Assert.DoesNotContain(Rows(game), row => row.playerName.text == "tester");
+        Assert.Equal([language.topics_classic, language.topics_brain, language.topics_marathon, language.topics_timer, language.topScores_total],
+            scoring.boardTabLabels.Select(t => t.text));
+
+        game.host.Tap(scoring.boardTabs[3].gameObject);
+        game.host.Step(3);
+        Assert.Equal(LeaderboardScoring.leaderboardBlitz, scoring.shownBoard);
+        Assert.Equal([("1", "tester", "500")], Rows(game).Select(Texts));
+        Assert.Equal(("1", "tester", "500"), Texts(scoring.ownRow!));
+        Assert.Equal([false, false, false, true, false], scoring.boardTabs.Select(tab => tab.color == scoring.shownTabColor));
+
+        // a board nobody has played: no rows of the board left, and the player's place says there is none yet
+        game.host.Tap(scoring.boardTabs[0].gameObject);
+        game.host.Step(3);
+        Assert.Empty(Rows(game));
+        Assert.True(Shown(scoring.emptyListNotice));
+        Assert.Equal(language.topScores_noScoreYet, scoring.ownRow!.note!.text);
+        Assert.False(scoring.ownRow.playerRank.enabled);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class LabelFitTests : IDisposable
     public void No_label_of_any_language_is_wider_than_its_text_box()
     {
         using var game = new TestGame(folder.path);
-        var atlas = GameFonts.atlas;
+        var faces = GameFonts.faces;
         var gameSettings = game.scene.gameSettings;
         var problems = new List<string>();
         int measured = 0;
@@ -39,11 +39,12 @@ public class LabelFitTests : IDisposable
             // the rating prompt's alert, so its texts are on the screen too
             game.scene.root.GetComponentInChildren<RatePromptScript>()!.rateAppPrompt();
             // the panels that write their captions when they open: the score panel, a topic's map, the badges of
-            // play, the daily calendar
+            // play, the daily calendar, the statistics
             game.grid.scorePanel.showScorePanel();
             game.game.levelMap!.Show(language.gameTopics[0], 0);
             game.game.playBadges!.Show();
             game.game.dailyCalendar!.Show();
+            game.game.playStats!.Show();
             game.host.Step();
             var labels = labelFields.Select(p => (string)p.GetValue(language)!).Append(language.settings_settingsLangName).ToHashSet();
             // the labels with values filled in, as they stand on the screen
@@ -54,7 +55,7 @@ public class LabelFitTests : IDisposable
                 {
                     if (text.wrap || !(labels.Contains(text.text) || formats.Any(f => f.IsMatch(text.text)))) continue;
                     measured++;
-                    float width = atlas.Measure(text.text, text.font, text.fontSize).X;
+                    float width = faces.Measure(text.text, text.font, text.fontSize).X;
                     float room = text.transform.rect.width;
                     if (width > room) problems.Add($"{language.languageName}: \"{text.text}\" at {text.fontSize} needs {width:F0} of {room:F0} ({text.gameObject.name} under {text.transform.parent?.gameObject.name})");
                 }

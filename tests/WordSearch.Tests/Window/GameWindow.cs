@@ -355,7 +355,7 @@ public sealed class GameWindow : IDisposable
     {
         X11Client.RequestClose(ulong.Parse(windowId, CultureInfo.InvariantCulture));
         if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
-            throw new TimeoutException($"the game did not end after its window was asked to close; output:\n{consoleOutput}");
+            throw new TimeoutException($"the game did not end after its window was asked to close; its threads:\n{GameStacks.Of(process)}\noutput:\n{consoleOutput}");
         process.WaitForExit(); // lets the output readers finish
         return process.ExitCode;
     }
@@ -365,7 +365,7 @@ public sealed class GameWindow : IDisposable
     {
         PosixSignal.Send(process.Id, signal);
         if (!process.WaitForExit((int)commandLimit.TotalMilliseconds))
-            throw new TimeoutException($"the game did not end on signal {signal}; output:\n{consoleOutput}");
+            throw new TimeoutException($"the game did not end on signal {signal}; its threads:\n{GameStacks.Of(process)}\noutput:\n{consoleOutput}");
         process.WaitForExit();
         return process.ExitCode;
     }

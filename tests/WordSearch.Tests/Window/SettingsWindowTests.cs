@@ -116,7 +116,7 @@ public class SettingsWindowTests
     static bool Reads(GameWindow game, Screenshot shot, string text, (Vector2 lowerLeft, Vector2 upperRight) band)
     {
         float scale = game.geometry.height / 1920f;
-        float expected = GameFonts.atlas.Measure(text, FontFace.Bold, 32f).X * scale;
+        float expected = GameFonts.faces.Measure(text, FontFace.Bold, 32f).X * scale;
         return Math.Abs(WhiteWidth(game, shot, band) - expected) <= 8f;
     }
 

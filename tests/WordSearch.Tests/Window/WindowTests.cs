@@ -189,9 +189,9 @@ public class WindowTests
     // the menu's tabs, the debug control of the game screen's bottom bar and the score panel's menu button
     static Vector2 MenuTab(int index) => new(135 + 270 * index, 1920 - 1685);
     static readonly Vector2 finishLevel = new(320, 1920 - 1715), scorePanelMenu = new(447, 1920 - 1520); // the score card is 1346 tall, centred
-    // the first row of the top list (own row in gold) and the total of the profile page
-    static readonly Vector2 firstRowLowerLeft = new(30, 1920 - 420), firstRowUpperRight = new(1050, 1920 - 376);
-    static readonly Vector2 firstScoreLowerLeft = new(700, 1920 - 420);
+    // the first row of the top list under the player's own place (the own row in gold) and the total of the profile page
+    static readonly Vector2 firstRowLowerLeft = new(30, 1920 - 688), firstRowUpperRight = new(1050, 1920 - 592);
+    static readonly Vector2 firstScoreLowerLeft = new(700, 1920 - 688);
     static readonly Vector2 totalLowerLeft = new(540, 1920 - 740), totalUpperRight = new(1040, 1920 - 610);
     static readonly platform.Color32 white = new(255, 255, 255);
     // the banner's strip under the tab row, left of its text

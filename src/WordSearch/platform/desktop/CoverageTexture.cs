@@ -2,9 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>Makes a one-channel texture read as white with its channel as the alpha, the way the font atlas is
+/// <summary>Makes a one-channel texture read as white with its channel as the alpha, the way the glyph cache's texture is
 /// drawn: the glyphs' coverage and the white patch need one byte a pixel, not the two of a grey-and-alpha
-/// texture (the atlas with its mipmaps is 10 MB instead of 20). raylib has no such format, so the texture's
+/// texture (half the memory, here and on the graphics side). raylib has no such format, so the texture's
 /// swizzle is set straight through OpenGL (core since 3.3, which the window needs anyway); the two calls are
 /// OpenGL 1.1, which every system's OpenGL library exports by name.</summary>
 internal static partial class CoverageTexture

@@ -115,12 +115,16 @@ public static class DesktopHost
             if (draw)
             {
                 long drawStart = Stopwatch.GetTimestamp(), layersBefore = window.renderer.layersRedrawn;
+                GlyphCache glyphs = window.renderer.glyphCache;
+                long glyphsBefore = glyphs.rendered;
+                TimeSpan glyphTimeBefore = glyphs.renderingTime;
                 Draw(window, decision, check);
-                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore);
+                stats?.Drawn(Stopwatch.GetElapsedTime(drawStart), window.renderer.layersRedrawn != layersBefore,
+                    glyphs.rendered - glyphsBefore, glyphs.renderingTime - glyphTimeBefore);
                 if (!drawnOnce)
                 {
                     Debug.Log("ready");
-                    // what start-up left behind (the font atlas's pixels, the rendered glyphs, the content files)
+                    // what start-up left behind (the glyphs rendered to measure the faces, the content files)
                     // goes back to the system instead of staying reserved for a heap that will not need it
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 }

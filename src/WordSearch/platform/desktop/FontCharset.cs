@@ -1,6 +1,6 @@
 namespace quendal.wordsearch.platform.desktop;
 
-/// <summary>The code points put into the font atlas. Anything outside them draws as '?'.</summary>
+/// <summary>The code points the faces are measured for and drawn with. Anything outside them draws as '?'.</summary>
 public static class FontCharset
 {
     /// <summary>The icons the interface uses; each must be in the regular face.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using quendal.wordsearch.platform.rendering;
 using Raylib_cs;
@@ -7,14 +8,26 @@ namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>Draws the scene's shapes and texts in the window. Every point goes through its world matrix here,
 /// before it reaches the draw batch, so rotated and scaled shapes come out right. Curves get as many points as
-/// their size on screen needs. Shapes sample the white patch of the font atlas, so shapes and text share one
-/// texture and the frame stays one batch unless a clip or a cached layer flushes it. The window has no
+/// their size on screen needs. Text is drawn from glyphs rendered at the size in pixels it is shown at (the
+/// <see cref="GlyphCache"/>), each image placed on whole pixels, one texel to a pixel, wherever the text stands
+/// upright; shapes sample the white patch of the same texture, so shapes and text share it and the frame stays one
+/// batch unless a clip or a cached layer flushes it. The window has no
 /// multisampling, which would cost a resolve of every pixel in every drawn frame: round shapes carry their own
 /// soft edge, a strip one pixel wide that fades out (<see cref="Fringe"/>).
 /// <para>A frame may draw only a part of the window (<see cref="BeginFrame"/> with an area): everything is
 /// clipped to it, and what lies wholly outside it is not even sent to the batch.</para></summary>
-public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend, IDrawBounds, IDisposable
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDrawBounds, IDisposable
 {
+    readonly FontFaces faces;
+    readonly GlyphTexture glyphTexture = new();
+    readonly GlyphCache glyphs;
+    // the code points of one text still to render, by face
+    readonly List<int>[] wanted = Enum.GetValues<FontFace>().Select(_ => new List<int>()).ToArray();
+    // one text's glyphs and pen advances as it is drawn, its lines' widths and lengths in glyphs
+    readonly List<(CachedGlyph glyph, float advance)> laid = [];
+    readonly List<float> lineWidths = [];
+    readonly List<int> lineLengths = [];
+
     const int quads = 0x0007; // the batch's quad mode: each four vertices make two triangles, 0-1-2 and 0-2-3
 
     // a layer not drawn for this many frames has gone from the scene: its texture is given back
@@ -36,11 +49,22 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     readonly Vector2[] normals = new Vector2[ShapeOutline.maxPoints];
     Matrix3x2 canvasToWindow = Matrix3x2.Identity;
     CanvasMapping mapping;
-    Vector2 whiteUv;
     RectF? area; // the part of the window this frame draws, in window pixels; null: all of it
     RenderTexture2D? frameTarget; // what the frame draws into, taken up again after a layer's texture
 
-    public FontAtlas fonts => atlas;
+    /// <summary>Needs the window: the glyph cache's texture is made here.</summary>
+    public RaylibRenderBackend(FontFaces fonts)
+    {
+        faces = fonts;
+        glyphs = new GlyphCache(fonts, glyphTexture);
+        glyphs.Open();
+    }
+
+    public FontFaces fonts => faces;
+
+    public GlyphCache glyphCache => glyphs;
+
+    Vector2 whiteUv => glyphTexture.whiteUv;
 
     /// <summary>How many times a cached layer's picture was made anew, since the window opened.</summary>
     public long layersRedrawn { get; private set; }
@@ -62,8 +86,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         frameClips = clips.Count;
         mapping = windowMapping;
         canvasToWindow = windowMapping.canvasToWindow;
-        Rectangle white = atlas.whiteRegion;
-        whiteUv = new Vector2((white.X + white.Width / 2f) / atlas.width, (white.Y + white.Height / 2f) / atlas.height);
+        glyphs.BeginFrame();
         // the flip from y up to y down turns every triangle over; without this half of them would be culled
         Rlgl.DisableBackfaceCulling();
     }
@@ -100,12 +123,20 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         if (!layers.TryGetValue(key, out CachedLayer? layer)) layers[key] = layer = new CachedLayer();
         layer.lastUsedFrame = frame;
         if (Outside(AreaBounds(canvasRect))) return false; // kept as it is, for when it shows again
-        if (layer.Matches(canvasRect, mapping.scale, version))
+        // the picture covers whole window pixels, so that it is shown one texel to a pixel, as sharp as drawn; a pixel
+        // more than the rectangle needs, so that its size stays the same wherever between pixels it stands (a slide)
+        RectF box = Corners(mapping.canvasToWindow, canvasRect, pad: 0);
+        int x0 = (int)MathF.Floor(box.x), y0 = (int)MathF.Floor(box.y);
+        var pixels = (x0, y0, (int)MathF.Ceiling(box.width) + 1, (int)MathF.Ceiling(box.height) + 1);
+        Matrix3x2 layerMatrix = mapping.canvasToWindow * Matrix3x2.CreateTranslation(-x0, -y0);
+        if (layer.Matches(canvasRect, layerMatrix, version))
         {
             DrawLayer(layer);
             return false;
         }
-        layer.Fit(canvasRect, mapping.scale);
+        // making a texture unbinds the one drawn into: what is batched goes there first
+        Rlgl.DrawRenderBatchActive();
+        layer.Fit(canvasRect, pixels, layerMatrix);
         layer.version = version;
         layersRedrawn++;
         openLayers.Push(layer);
@@ -117,8 +148,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         // over a transparent start, colours end up multiplied by their coverage: kept so, they blend right later
         Rlgl.SetBlendFactorsSeparate(glSrcAlpha, glOneMinusSrcAlpha, glOne, glOneMinusSrcAlpha, glFuncAdd, glFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        float k = layer.pixelsPerUnit;
-        canvasToWindow = new Matrix3x2(k, 0, 0, -k, -canvasRect.x * k, canvasRect.yMax * k);
+        canvasToWindow = layerMatrix;
         return true;
     }
 
@@ -137,23 +167,23 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         DrawLayer(layer);
     }
 
-    /// <summary>The layer's picture where its rectangle is; the texture holds it bottom row first.</summary>
+    /// <summary>The layer's picture on the window pixels it was drawn for; the texture holds it bottom row first.</summary>
     void DrawLayer(CachedLayer layer)
     {
-        RectF r = layer.canvasRect;
+        var (x, y, w, h) = layer.pixels;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(layer.target.Texture.Id);
         Rlgl.Begin(quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(0, 0);
-        Vertex(canvasToWindow, new Vector2(r.x, r.y));
+        Rlgl.Vertex2f(x, y + h);
         Rlgl.TexCoord2f(1, 0);
-        Vertex(canvasToWindow, new Vector2(r.xMax, r.y));
+        Rlgl.Vertex2f(x + w, y + h);
         Rlgl.TexCoord2f(1, 1);
-        Vertex(canvasToWindow, new Vector2(r.xMax, r.yMax));
+        Rlgl.Vertex2f(x + w, y);
         Rlgl.TexCoord2f(0, 1);
-        Vertex(canvasToWindow, new Vector2(r.x, r.yMax));
+        Rlgl.Vertex2f(x, y);
         Rlgl.End();
         Raylib.EndBlendMode();
     }
@@ -196,12 +226,44 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
 
     void FillRect(in Matrix3x2 full, in RectF rect, Color color)
     {
+        if (full.M12 == 0f && full.M21 == 0f)
+        {
+            FillUprightRect(full, rect, color);
+            return;
+        }
         Begin(4, color);
         Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
         Vertex(full, new Vector2(rect.x, rect.y));
         Vertex(full, new Vector2(rect.xMax, rect.y));
         Vertex(full, new Vector2(rect.xMax, rect.yMax));
         Vertex(full, new Vector2(rect.x, rect.yMax));
+        Rlgl.End();
+    }
+
+    /// <summary>A rectangle standing upright in the window. One thinner than a pixel (a hairline in a small window)
+    /// would fall between the pixels' centres and vanish here and there: it is drawn a pixel thick instead, as faint
+    /// as the share of that pixel it covers.</summary>
+    void FillUprightRect(in Matrix3x2 full, in RectF rect, Color color)
+    {
+        Vector2 a = Vector2.Transform(new Vector2(rect.x, rect.y), full), b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), full);
+        Vector2 min = Vector2.Min(a, b), max = Vector2.Max(a, b);
+        float coverage = 1f;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            float thickness = max[axis] - min[axis];
+            if (thickness >= 1f) continue;
+            float middle = (min[axis] + max[axis]) / 2f;
+            min[axis] = middle - 0.5f;
+            max[axis] = middle + 0.5f;
+            coverage *= thickness;
+        }
+        if (coverage < 1f) color = color with { a = color.a * coverage };
+        Begin(4, color);
+        Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
+        Rlgl.Vertex2f(min.X, min.Y);
+        Rlgl.Vertex2f(min.X, max.Y);
+        Rlgl.Vertex2f(max.X, max.Y);
+        Rlgl.Vertex2f(max.X, min.Y);
         Rlgl.End();
     }
 
@@ -310,7 +372,7 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         if (count < 3) return;
         var c = (Color32)color;
         Rlgl.CheckRenderBatchLimit(count * 4);
-        Rlgl.SetTexture(atlas.texture.Id);
+        Rlgl.SetTexture(glyphTexture.texture.Id);
         Rlgl.Begin(quads);
         Rlgl.TexCoord2f(whiteUv.X, whiteUv.Y);
         Vector2 normal = Vector2.Zero;
@@ -357,11 +419,12 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         if (string.IsNullOrEmpty(text) || !(size > 0) || color.a <= 0) return;
         Matrix3x2 full = world * canvasToWindow;
         if (!IsFinite(full) || Outside(Corners(full, TextBox(rect, text, face, size, align), pad: 2))) return;
-        float k = size / FontAtlas.baseSize;
+        float k = size / FontFaces.baseSize;
+        float pixelsShown = size * ScaleOf(full);
+        int pixelSize = GlyphCache.PixelSize(size, ScaleOf(full));
+        Lay(text, face, pixelSize);
 
-        int lineCount = 0;
-        foreach (var _ in text.AsSpan().EnumerateLines()) lineCount++;
-        float blockHeight = lineCount * size;
+        float blockHeight = lineWidths.Count * size;
         float top = align switch
         {
             TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => rect.yMax,
@@ -370,29 +433,87 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         };
 
         Begin(text.Length * 4, color);
-        int index = 0;
-        foreach (var line in text.AsSpan().EnumerateLines())
+        int at = 0;
+        float imageScale = FontFaces.baseSize / (float)pixelSize; // pen units a pixel of the image covers
+        for (int index = 0; index < lineWidths.Count; index++)
         {
-            float lineWidth = atlas.LineAdvance(line, face) * k;
+            float lineWidth = lineWidths[index] * k;
             float left = align switch
             {
                 TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => rect.x,
                 TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => rect.xMax - lineWidth,
                 _ => rect.x + (rect.width - lineWidth) / 2f,
             };
-            // pen space runs right and down from the line's top-left corner, as the glyph images do
+            // pen space runs right and down from the line's top-left corner in base-size pixels, as the measures do
             Matrix3x2 pen = new Matrix3x2(k, 0, 0, -k, left, top - index * size) * full;
+            bool onPixels = OnPixels(pen, pixelsShown, pixelSize);
             float x = 0;
-            foreach (Rune rune in line.EnumerateRunes())
+            int end = at + lineLengths[index];
+            for (; at < end; at++)
             {
-                AtlasGlyph g = atlas.Glyph(face, rune.Value);
-                if (g.hasInk) Glyph(pen, g, x + g.offsetX, g.offsetY, g.width, g.height);
-                x += g.advance;
+                var (g, advance) = laid[at];
+                if (g.hasInk)
+                {
+                    if (onPixels)
+                    {
+                        // the pen where the measures put it; the image on the nearest whole pixels from there
+                        Vector2 p = Vector2.Transform(new Vector2(x, 0), pen);
+                        GlyphPixels(g, MathF.Round(p.X) + g.offsetX, MathF.Round(p.Y) + g.offsetY);
+                    }
+                    else
+                        Glyph(pen, g, x + g.offsetX * imageScale, g.offsetY * imageScale, g.width * imageScale, g.height * imageScale);
+                }
+                x += advance;
             }
-            index++;
         }
         Rlgl.End();
     }
+
+    /// <summary>Looks up the text's glyphs at the size, line by line, into <see cref="laid"/>, with each line's
+    /// width; what the cache lacks it renders first (again, should the cache be made anew on the way), so that
+    /// every glyph is there when the text is drawn.</summary>
+    void Lay(string text, FontFace face, int pixelSize)
+    {
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            laid.Clear();
+            lineWidths.Clear();
+            lineLengths.Clear();
+            bool missing = false;
+            foreach (var line in text.AsSpan().EnumerateLines())
+            {
+                float width = 0;
+                int count = 0;
+                foreach (Rune rune in line.EnumerateRunes())
+                {
+                    GlyphMetrics m = faces.Find(face, rune.Value, out FontFace drawnFace, out int codepoint);
+                    width += m.advance;
+                    count++;
+                    if (!glyphs.TryGet(drawnFace, codepoint, pixelSize, out CachedGlyph g))
+                    {
+                        wanted[(int)drawnFace].Add(codepoint);
+                        missing = true;
+                    }
+                    laid.Add((g, m.advance));
+                }
+                lineWidths.Add(width);
+                lineLengths.Add(count);
+            }
+            glyphs.Use(pixelSize);
+            if (!missing) return;
+            for (int f = 0; f < wanted.Length; f++)
+            {
+                if (wanted[f].Count > 0) glyphs.Prepare((FontFace)f, CollectionsMarshal.AsSpan(wanted[f]), pixelSize);
+                wanted[f].Clear();
+            }
+        }
+    }
+
+    /// <summary>Whether glyph images go one texel to a pixel: the text stands upright and unstretched in the window,
+    /// and the images were rendered at its size there (not at the largest size, to be scaled up).</summary>
+    static bool OnPixels(in Matrix3x2 pen, float pixelsShown, int pixelSize) =>
+        pen.M12 == 0f && pen.M21 == 0f && pen.M11 > 0f && MathF.Abs(pen.M11 - pen.M22) <= 1e-4f * pen.M11
+        && MathF.Abs(pixelsShown - pixelSize) <= 0.5001f;
 
     public void DrawGlyph(in Matrix3x2 world, in RectF rect, string glyph, Color color)
     {
@@ -400,21 +521,33 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         Matrix3x2 full = world * canvasToWindow;
         if (!IsFinite(full) || Outside(Corners(full, rect, pad: 2))) return;
         Rune.DecodeFromUtf16(glyph, out Rune rune, out _);
-        AtlasGlyph g = atlas.Glyph(FontFace.Regular, rune.Value);
-        if (!g.hasInk) return;
+        GlyphMetrics m = faces.Find(FontFace.Regular, rune.Value, out FontFace face, out int codepoint);
+        if (!m.hasInk) return;
         // the ink, not the advance box, fills the rectangle, so every icon looks the same size
-        float k = MathF.Min(rect.width / g.width, rect.height / g.height);
+        float k = MathF.Min(rect.width / m.width, rect.height / m.height); // local units a base-size pixel covers
+        float shown = FontFaces.baseSize * k * ScaleOf(full);
+        int pixelSize = GlyphCache.PixelSize(FontFaces.baseSize * k, ScaleOf(full));
+        for (int attempt = 0; attempt < 2 && !glyphs.TryGet(face, codepoint, pixelSize, out _); attempt++)
+            glyphs.Prepare(face, [codepoint], pixelSize);
+        glyphs.Use(pixelSize);
+        if (!glyphs.TryGet(face, codepoint, pixelSize, out CachedGlyph g) || !g.hasInk) return;
+        float q = k * FontFaces.baseSize / pixelSize; // local units a pixel of the image covers
         Vector2 c = rect.center;
+        Matrix3x2 image = new Matrix3x2(q, 0, 0, -q, c.X, c.Y) * full;
         Begin(4, color);
-        Glyph(new Matrix3x2(k, 0, 0, -k, c.X, c.Y) * full, g, -g.width / 2f, -g.height / 2f, g.width, g.height);
+        if (OnPixels(image, shown, pixelSize))
+        {
+            Vector2 centre = Vector2.Transform(Vector2.Zero, image);
+            GlyphPixels(g, MathF.Round(centre.X - g.width / 2f), MathF.Round(centre.Y - g.height / 2f));
+        }
+        else Glyph(image, g, -g.width / 2f, -g.height / 2f, g.width, g.height);
         Rlgl.End();
     }
 
-    /// <summary>One glyph image as a quad; x, y, width and height in pen space (atlas pixels, y down).</summary>
-    void Glyph(in Matrix3x2 pen, in AtlasGlyph g, float x, float y, float width, float height)
+    /// <summary>One glyph image as a quad; x, y, width and height in pen space (y down).</summary>
+    void Glyph(in Matrix3x2 pen, in CachedGlyph g, float x, float y, float width, float height)
     {
-        float u0 = g.atlasX / (float)atlas.width, v0 = g.atlasY / (float)atlas.height;
-        float u1 = (g.atlasX + g.imageWidth) / (float)atlas.width, v1 = (g.atlasY + g.imageHeight) / (float)atlas.height;
+        var (u0, v0, u1, v1) = ImageUv(g);
         Rlgl.TexCoord2f(u0, v0);
         Vertex(pen, new Vector2(x, y));
         Rlgl.TexCoord2f(u0, v1);
@@ -425,12 +558,32 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
         Vertex(pen, new Vector2(x + width, y));
     }
 
-    /// <summary>Opens quads on the atlas in one colour, first making room for the vertices in the batch: a batch
+    /// <summary>One glyph image on the window's pixels, its top-left corner at (x, y), a texel to a pixel.</summary>
+    void GlyphPixels(in CachedGlyph g, float x, float y)
+    {
+        var (u0, v0, u1, v1) = ImageUv(g);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(x, y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(x, y + g.height);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(x + g.width, y + g.height);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(x + g.width, y);
+    }
+
+    (float u0, float v0, float u1, float v1) ImageUv(in CachedGlyph g)
+    {
+        float w = GlyphCache.width, h = glyphs.textureHeight;
+        return (g.x / w, g.y / h, (g.x + g.width) / w, (g.y + g.height) / h);
+    }
+
+    /// <summary>Opens quads on the glyph texture in one colour, first making room for the vertices in the batch: a batch
     /// that fills up in the middle of a shape would go on without its texture.</summary>
     void Begin(int vertices, Color color)
     {
         Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(atlas.texture.Id);
+        Rlgl.SetTexture(glyphTexture.texture.Id);
         Rlgl.Begin(quads);
         var c = (Color32)color;
         Rlgl.Color4ub(c.r, c.g, c.b, c.a);
@@ -488,11 +641,11 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     /// and for accents above capitals, and never smaller than its rectangle.</summary>
     RectF TextBox(in RectF rect, string text, FontFace face, float size, TextAlign align)
     {
-        float k = size / FontAtlas.baseSize, widest = 0;
+        float k = size / FontFaces.baseSize, widest = 0;
         int lineCount = 0;
         foreach (var line in text.AsSpan().EnumerateLines())
         {
-            widest = MathF.Max(widest, atlas.LineAdvance(line, face) * k);
+            widest = MathF.Max(widest, faces.LineAdvance(line, face) * k);
             lineCount++;
         }
         float blockHeight = lineCount * size;
@@ -535,5 +688,6 @@ public sealed unsafe class RaylibRenderBackend(FontAtlas atlas) : IRenderBackend
     {
         foreach (CachedLayer layer in layers.Values) layer.Release();
         layers.Clear();
+        glyphTexture.Dispose();
     }
 }

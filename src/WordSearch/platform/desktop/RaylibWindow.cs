@@ -20,7 +20,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
     /// <summary>The bars beside or above the canvas.</summary>
     public static readonly Color32 barColor = new(28, 31, 36);
 
-    public FontAtlas fonts { get; }
+    public FontFaces fonts { get; }
     public RaylibRenderBackend renderer { get; }
     public RaylibInput input { get; }
     public IAudioBackend audio { get; }
@@ -31,7 +31,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
     /// <summary>What the canvas shows where the scene draws nothing.</summary>
     public Color canvasColor { get; set; } = Color.white;
 
-    RaylibWindow(FontAtlas fonts)
+    RaylibWindow(FontFaces fonts)
     {
         this.fonts = fonts;
         renderer = new RaylibRenderBackend(fonts);
@@ -58,7 +58,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
         FontFiles files = FontLocator.Locate();
         // the library's own chatter (and a warning for every tall box-drawing glyph) stays out of the console
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        FontAtlas fonts = FontAtlas.Build(files, sharpIcons);
+        FontFaces fonts = FontFaces.Build(files, sharpIcons);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
@@ -66,7 +66,6 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
             throw new StartupProblem("Word Search could not open its window: it needs OpenGL 3.3 (install the package libgl1-mesa-dri).");
         // Escape is the game's back key, not a way out
         Raylib.SetExitKey(KeyboardKey.Null);
-        fonts.Upload();
         return new RaylibWindow(fonts);
     }
 
@@ -241,7 +240,6 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
         (audio as IDisposable)?.Dispose();
         input.Dispose();
         renderer.Dispose();
-        fonts.Dispose();
         Raylib.CloseWindow();
     }
 }

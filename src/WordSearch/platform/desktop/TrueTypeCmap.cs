@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>Reads which code points a TrueType font has, from its character map. The glyph loader silently
-/// draws '?' for a code point the font lacks, so the atlas asks only for those that are really there.</summary>
+/// draws '?' for a code point the font lacks, so the faces ask only for those that are really there.</summary>
 public static class TrueTypeCmap
 {
     /// <exception cref="InvalidDataException">the data is not a TrueType font with a Unicode character map</exception>

@@ -87,6 +87,7 @@ sealed class ScoresClient : IDisposable
                 return value == null ? Unavailable<T>("the server answered nothing") : new Answer<T>(AnswerKind.Ok, value, "", Status: status);
             }
             string problem = $"the server answered {status} {answer.ReasonPhrase}";
+            if (await RefusalSentence.ReadAsync(answer.Content, cancel).ConfigureAwait(false) is string said) problem += $": {said}";
             if (answer.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden) return new Answer<T>(AnswerKind.Unauthorized, default, problem, Status: status);
             if (answer.StatusCode == HttpStatusCode.TooManyRequests || status >= 500 || status == 408
                 || status == 404 && method != HttpMethod.Get)
