@@ -6,6 +6,7 @@ using quendal.wordsearch.platform.services;
 using quendal.wordsearch.platform.ui;
 using quendal.wordsearch.tests.Persistence;
 using quendal.wordsearch.tests.Platform;
+using quendal.wordsearch.toolkit;
 using static quendal.wordsearch.content.Constants;
 using static quendal.wordsearch.content.WSLevel;
 
@@ -134,6 +135,29 @@ public class ScorePanelTests : IDisposable
         Assert.True(game.grid.botHolder!.transform.childCount + game.grid.hintHolder!.transform.childCount > 0, "the words left are ringed");
         Assert.Equal(("0", $"0/{game.grid.insertedwords.Count}"), (panel.hintsValue.text, panel.wordsValue.text));
         Assert.StartsWith("Missed: ", panel.missedWords.text);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(30, true)]
+    public void The_missed_words_of_a_big_board_shrink_into_their_box_and_are_cut_short_only_past_the_smallest_size(int count, bool cut)
+    {
+        using var game = Start(null, ("gameMode", "blitz"));
+        var words = Enumerable.Range(0, count).Select(i => new GridWord(("WOODPECKER" + (char)('A' + i % 26)).Select(c => c.ToString()))).ToList();
+        game.grid.insertedwords = [.. words];
+        game.grid.remainingwords = [.. words];
+        game.grid.foundwords = [];
+        using var log = HeadlessHost.CaptureLog();
+        game.grid.finishLevel();
+        var panel = game.grid.scorePanel;
+        Assert.True(game.host.StepUntil(() => panel.isScorePanelOpened, 5f));
+
+        var missed = panel.missedWords;
+        Assert.True(missed.preferredHeight <= missed.transform.rect.height, $"{missed.preferredHeight} of {missed.transform.rect.height}: {missed.text}");
+        Assert.Equal(cut, missed.text.EndsWith(", …", StringComparison.Ordinal));
+        Assert.Equal(cut ? 20f : 32f, missed.fontSize);
+        // the log line names every word, however many the panel had room for
+        Assert.Contains(log.lines, l => l.Contains(", missed " + string.Join(" ", words.Select(w => w.written)), StringComparison.Ordinal));
     }
 
     [Theory]

@@ -90,6 +90,8 @@ public class WideWindowTests
         }
         game.WaitForScreen(TallDialog, "the quit question over the dimmed menu");
 
+        // into the corner first, so the wide window stays on the test display's 1280 × 1024 screen
+        game.MoveWindow(0, 0);
         game.Resize(1200, 700);
         game.WaitForLogLine(l => l == "layout wide", "the wide layout");
         // the wide canvas is 1920 × 1080: the card in its middle, the dim from edge to edge, the tab row at the
