@@ -35,7 +35,7 @@ public class SaveGameBench
         Lines(grid.answerLineHolder!, drawLine.answerLineTemplate, 20);
         Lines(grid.hintHolder!, drawLine.hintLineTemplate, 6);
         Lines(grid.botHolder!, drawLine.answerLineTemplate, 4);
-        text = platform.persistence.JsonSerializer.ToJson(grid.getSaveData());
+        text = grid.getSaveData().ToJson();
         grid.Save();
         grid.saveFile.Flush();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using BenchmarkDotNet.Attributes;
 using quendal.wordsearch.platform.persistence;
 
@@ -35,18 +36,18 @@ public class SaveJsonBench
                 height = 90, rotZ = random.NextSingle(), rotW = random.NextSingle(),
             }).ToArray(),
         };
-        json = JsonSerializer.ToJson(save);
+        json = save.ToJson();
     }
 
     [Benchmark]
-    public string Write() => JsonSerializer.ToJson(save);
+    public string Write() => save.ToJson();
 
     [Benchmark]
     public float Read()
     {
-        JsonNode node = JsonNode.Parse(json);
-        float sum = node["levelTimer"].AsFloat;
-        foreach (JsonNode line in node["answerLineLocations"].AsArray) sum += line["posX"].AsFloat + line["rotW"].AsFloat;
-        return sum + node["gridLetters"].Count;
+        JsonNode node = ForgivingJsonReader.Parse(json)!;
+        float sum = node["levelTimer"]!.GetValue<float>();
+        foreach (JsonNode? line in node["answerLineLocations"]!.AsArray()) sum += line!["posX"]!.GetValue<float>() + line["rotW"]!.GetValue<float>();
+        return sum + node["gridLetters"]!.AsArray().Count;
     }
 }

@@ -28,7 +28,7 @@ public partial class GridController
     public void Save()
     {
         if (!WSGrid || WSGrid.grid is null) return;
-        saveFile.Write(JsonSerializer.ToJson(getSaveData()));
+        saveFile.Write(getSaveData().ToJson());
     }
 
     /// <summary>After a find, a hint or a new marathon word: the level in progress is saved at once, so a kill

@@ -35,4 +35,7 @@ public sealed class SaveData
     public LineLocation[] answerLineLocations = [];
     public LineLocation[] hintLineLocations = [];
     public LineLocation[] botLineLocations = [];
+
+    /// <summary>The save file's text: compact, the fields as keys in the order above.</summary>
+    public string ToJson() => System.Text.Json.JsonSerializer.Serialize(this, SaveJsonContext.compact.SaveData);
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using quendal.wordsearch.content;
 using quendal.wordsearch.platform.persistence;
 using quendal.wordsearch.toolkit;
@@ -36,16 +38,16 @@ public sealed class SavedGame
     /// <exception cref="SaveFileProblem">anything that would not restore a sound level</exception>
     public static SavedGame Read(string text, IReadOnlyList<WSGameLanguage> languages, Func<Constants.gameDifficulty, (int width, int height)> boardSize)
     {
-        JsonNode root;
+        JsonNode? parsed;
         try
         {
-            root = JsonNode.Parse(text);
+            parsed = ForgivingJsonReader.Parse(text);
         }
         catch (JsonParseException e)
         {
             throw new SaveFileProblem("it is not JSON: " + e.Message);
         }
-        if (root.Kind != JsonNodeKind.Object) throw new SaveFileProblem("it is not a JSON object");
+        if (parsed is not JsonObject root) throw new SaveFileProblem("it is not a JSON object");
 
         var data = new SaveData();
         data.language = Text(root, nameof(SaveData.language), required: true);
@@ -79,7 +81,7 @@ public sealed class SavedGame
             marathonCount = Text(root, nameof(SaveData.marathonCount), required: false),
             marathonTimerText = Text(root, nameof(SaveData.marathonTimerText), required: false),
             marathonScoreMultiplier = Int(root, nameof(SaveData.marathonScoreMultiplier), required: false, least: 0),
-            isMarathonPanelActive = Bool(root[nameof(SaveData.isMarathonPanelActive)], nameof(SaveData.isMarathonPanelActive)),
+            isMarathonPanelActive = Bool(root, nameof(SaveData.isMarathonPanelActive)),
             timePanelLength = Float(root, nameof(SaveData.timePanelLength), required: false, 0f, maxCoordinate),
         };
         if (marathon)
@@ -144,8 +146,9 @@ public sealed class SavedGame
         for (int i = 0; i < letters.Count; i++) letters.values[i] = data.gridLetters[i].ToLower(alphabet.culture);
         SavedLevelCheck.Finishable(alphabet, letters, inserted, remaining, found);
 
-        var flags = root[nameof(SaveData.revealedLetterFlags)];
-        bool[] revealed = flags.Exists ? Array(flags, nameof(SaveData.revealedLetterFlags), n => Bool(n, nameof(SaveData.revealedLetterFlags))) : [];
+        bool[] revealed = root.TryGetPropertyValue(nameof(SaveData.revealedLetterFlags), out var flags)
+            ? Array(flags, nameof(SaveData.revealedLetterFlags), n => KindOf(n) is JsonValueKind.True or JsonValueKind.False ? n!.GetValue<bool>() : throw WrongKind(nameof(SaveData.revealedLetterFlags), "true or false"))
+            : [];
         if (mode == WSLevel.gameModes.brain) data.revealedLetterFlags = revealed;
 
         int cells = width * height;
@@ -170,88 +173,94 @@ public sealed class SavedGame
     }
 
     /// <summary>The number 50, 60, 70 or 80, or the name of one of them.</summary>
-    static Constants.gameDifficulty Difficulty(JsonNode node)
+    static Constants.gameDifficulty Difficulty(JsonNode? node)
     {
         foreach (var member in Enum.GetValues<Constants.gameDifficulty>())
         {
-            bool number = node.Kind == JsonNodeKind.Number && node.Value == ((int)member).ToString(CultureInfo.InvariantCulture);
-            bool name = node.Kind == JsonNodeKind.String && node.Value == member.ToString();
+            bool number = KindOf(node) == JsonValueKind.Number && Shown(node) == ((int)member).ToString(CultureInfo.InvariantCulture);
+            bool name = KindOf(node) == JsonValueKind.String && Shown(node) == member.ToString();
             if (number || name) return member;
         }
-        throw new SaveFileProblem($"the difficulty \"{node.Value}\" is none of 50, 60, 70, 80");
+        throw new SaveFileProblem($"the difficulty \"{Shown(node)}\" is none of 50, 60, 70, 80");
     }
 
-    static string Text(JsonNode root, string key, bool required)
+    /// <summary>A JSON null is a value of the wrong kind, where a key that is not there may be allowed.</summary>
+    static JsonValueKind KindOf(JsonNode? node) => node?.GetValueKind() ?? JsonValueKind.Null;
+
+    /// <summary>A string's text, a number as the file writes it, "true" or "false"; "" for anything else.</summary>
+    static string Shown(JsonNode? node) => KindOf(node) switch
     {
-        var node = root[key];
-        if (!node.Exists && !required) return "";
-        if (node.Kind != JsonNodeKind.String) throw WrongKind(key, "a text");
-        if (node.Value.Length > maxText) throw new SaveFileProblem($"{key} is {node.Value.Length} characters long");
-        return node.Value;
+        JsonValueKind.String => node!.GetValue<string>(),
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => node!.ToJsonString(),
+        _ => "",
+    };
+
+    static string Text(JsonObject root, string key, bool required)
+    {
+        if (!root.TryGetPropertyValue(key, out var node) && !required) return "";
+        if (KindOf(node) != JsonValueKind.String) throw WrongKind(key, "a text");
+        string text = node!.GetValue<string>();
+        if (text.Length > maxText) throw new SaveFileProblem($"{key} is {text.Length} characters long");
+        return text;
     }
 
-    static int Int(JsonNode root, string key, bool required, int least)
+    static int Int(JsonObject root, string key, bool required, int least)
     {
-        var node = root[key];
-        if (!node.Exists && !required) return 0;
-        if (node.Kind != JsonNodeKind.Number
-            || !int.TryParse(node.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+        if (!root.TryGetPropertyValue(key, out var node) && !required) return 0;
+        if (KindOf(node) != JsonValueKind.Number
+            || !int.TryParse(Shown(node), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
             throw WrongKind(key, "a whole number");
         if (value < least) throw new SaveFileProblem($"{key} is {value}, below {least}");
         return value;
     }
 
     /// <summary>A score: a whole number of 64 bits, never negative.</summary>
-    static long Long(JsonNode root, string key)
+    static long Long(JsonObject root, string key)
     {
-        var node = root[key];
-        if (!node.Exists) return 0;
-        if (node.Kind != JsonNodeKind.Number
-            || !long.TryParse(node.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+        if (!root.TryGetPropertyValue(key, out var node)) return 0;
+        if (KindOf(node) != JsonValueKind.Number
+            || !long.TryParse(Shown(node), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
             throw WrongKind(key, "a whole number");
         if (value < 0) throw new SaveFileProblem($"{key} is negative");
         return value;
     }
 
-    static float Float(JsonNode root, string key, bool required, float least, float most)
+    static float Float(JsonObject root, string key, bool required, float least, float most)
     {
-        var node = root[key];
-        if (!node.Exists && !required) return 0f;
+        if (!root.TryGetPropertyValue(key, out var node) && !required) return 0f;
         return Number(node, key, least, most);
     }
 
-    static float Number(JsonNode node, string key, float least, float most)
+    static float Number(JsonNode? node, string key, float least, float most)
     {
         // NaN and the infinities are written as texts, so they fail here as much as 1e39 does
-        if (node.Kind != JsonNodeKind.Number
-            || !float.TryParse(node.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value))
+        if (KindOf(node) != JsonValueKind.Number
+            || !float.TryParse(Shown(node), NumberStyles.Float, CultureInfo.InvariantCulture, out float value))
             throw WrongKind(key, "a number");
         if (!float.IsFinite(value) || value < least || value > most)
-            throw new SaveFileProblem($"{key} is {node.Value}, outside {least.ToString(CultureInfo.InvariantCulture)} to {most.ToString(CultureInfo.InvariantCulture)}");
+            throw new SaveFileProblem($"{key} is {Shown(node)}, outside {least.ToString(CultureInfo.InvariantCulture)} to {most.ToString(CultureInfo.InvariantCulture)}");
         return value;
     }
 
-    static bool Bool(JsonNode node, string key)
+    static bool Bool(JsonObject root, string key)
     {
-        if (!node.Exists) return false;
-        if (node.Kind != JsonNodeKind.Bool) throw WrongKind(key, "true or false");
-        return node.Value == "true";
+        if (!root.TryGetPropertyValue(key, out var node)) return false;
+        if (KindOf(node) is not (JsonValueKind.True or JsonValueKind.False)) throw WrongKind(key, "true or false");
+        return node!.GetValue<bool>();
     }
 
-    static T[] Array<T>(JsonNode node, string key, Func<JsonNode, T> element)
+    static T[] Array<T>(JsonNode? node, string key, Func<JsonNode?, T> element)
     {
-        if (node.Kind != JsonNodeKind.Array) throw WrongKind(key, "a list");
-        var items = node.AsArray;
+        if (node is not JsonArray items) throw WrongKind(key, "a list");
         var result = new T[items.Count];
         for (int i = 0; i < result.Length; i++) result[i] = element(items[i]);
         return result;
     }
 
-    static string[] Texts(JsonNode root, string key, bool required)
+    static string[] Texts(JsonObject root, string key, bool required)
     {
-        var node = root[key];
-        if (!node.Exists && !required) return [];
-        return Array(node, key, n => n.Kind == JsonNodeKind.String ? n.Value : throw WrongKind(key, "a list of texts"));
+        if (!root.TryGetPropertyValue(key, out var node) && !required) return [];
+        return Array(node, key, n => KindOf(n) == JsonValueKind.String ? n!.GetValue<string>() : throw WrongKind(key, "a list of texts"));
     }
 
     static GridWord[] Words(Alphabet alphabet, string[] texts, string key)
@@ -285,17 +294,16 @@ public sealed class SavedGame
         }
     }
 
-    static LineLocation[] Lines(JsonNode root, string key, int most)
+    static LineLocation[] Lines(JsonObject root, string key, int most)
     {
-        var node = root[key];
-        if (!node.Exists) return [];
+        if (!root.TryGetPropertyValue(key, out var node)) return [];
         var lines = Array(node, key, Line);
         if (lines.Length > most) throw new SaveFileProblem($"{key} has {lines.Length} lines, more than the board has cells");
         return lines;
 
-        LineLocation Line(JsonNode n)
+        LineLocation Line(JsonNode? element)
         {
-            if (n.Kind != JsonNodeKind.Object) throw WrongKind(key, "a list of line places");
+            if (element is not JsonObject n) throw WrongKind(key, "a list of line places");
             float Coordinate(string name) => Number(n[name], $"{key}.{name}", -maxCoordinate, maxCoordinate);
             float Size(string name) => Number(n[name], $"{key}.{name}", 0f, maxCoordinate);
             float Turn(string name) => Number(n[name], $"{key}.{name}", -2f, 2f);

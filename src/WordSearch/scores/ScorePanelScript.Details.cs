@@ -13,6 +13,9 @@ public partial class ScorePanelScript
     /// <summary>Seconds the points take to count up to the level's score.</summary>
     const float countSeconds = 0.8f;
 
+    /// <summary>The smallest size the missed words shrink to before their list is cut short.</summary>
+    const float missedMinSize = 20f;
+
     // Set with the layout.
     public Image[] stars = [];
     public Text starRules = null!, missedWords = null!;
@@ -20,6 +23,8 @@ public partial class ScorePanelScript
     public Image[] detailBoxes = [];
     public Celebration? celebration;
 
+    // the size the layout gave the missed words, which a long list of the last level may have shrunk
+    [NotCopied] float missedSize;
     [NotCopied] long countTarget;
     [NotCopied] float countTime = -1f;
 
@@ -44,11 +49,27 @@ public partial class ScorePanelScript
 
         // the words the clock took away, as the word list writes them
         var missed = marathon ? [] : grid.remainingwords.Select(w => w.ToUpper(culture).written).ToList();
-        missedWords.text = missed.Count > 0 ? string.Format(culture, language.scorePanel_missedWords, string.Join(", ", missed)) : "";
+        ShowMissed(language, culture, missed);
 
         if (!marathon && rating == LevelStars.most && celebration && !grid.settings.reducedMotion) celebration!.Play();
         Debug.Log($"score panel: {wordsValue.text} words, {timeValue.text}, {hintsValue.text} hints, {rating} stars, "
             + $"{grid.finalScore.ToString(CultureInfo.InvariantCulture)} points{(missed.Count > 0 ? ", missed " + string.Join(" ", missed) : "")}");
+    }
+
+    /// <summary>The words the clock took away, in their box: the list of a big board shrinks until it fits, and
+    /// what still does not fit at the smallest size ends in "…" (the log line keeps every word).</summary>
+    void ShowMissed(WSGameLanguage language, CultureInfo culture, List<string> missed)
+    {
+        if (missedSize == 0f) missedSize = missedWords.fontSize;
+        missedWords.fontSize = missedSize;
+        string Written(int count) => count == 0 ? ""
+            : string.Format(culture, language.scorePanel_missedWords, string.Join(", ", missed.Take(count)) + (count < missed.Count ? ", …" : ""));
+        missedWords.text = Written(missed.Count);
+        float room = missedWords.transform.rect.height;
+        while (missedWords.preferredHeight > room && missedWords.fontSize > missedMinSize)
+            missedWords.fontSize = Math.Max(missedMinSize, missedWords.fontSize - 2f);
+        for (int count = missed.Count - 1; count > 0 && missedWords.preferredHeight > room; count--)
+            missedWords.text = Written(count);
     }
 
     /// <summary>The points count up from nothing each time the panel opens, or stand at once with reduced motion.</summary>

@@ -140,15 +140,6 @@ public sealed partial class GameObject
         return null;
     }
 
-    /// <summary>Every active object of the scene with this tag, depth-first in child order.</summary>
-    public static GameObject[] FindGameObjectsWithTag(string tag)
-    {
-        var list = new List<GameObject>();
-        foreach (var root in Engine.current.SceneRoots())
-            root.CollectTagged(tag, list);
-        return list.ToArray();
-    }
-
     GameObject? FindTagged(string tag)
     {
         if (!activeInHierarchy) return null;
@@ -159,13 +150,5 @@ public sealed partial class GameObject
             if (found is not null) return found;
         }
         return null;
-    }
-
-    void CollectTagged(string tag, List<GameObject> list)
-    {
-        if (!activeInHierarchy) return;
-        if (CompareTag(tag)) list.Add(this);
-        for (int i = 0; i < transform.childCount; i++)
-            transform.GetChild(i).gameObject.CollectTagged(tag, list);
     }
 }

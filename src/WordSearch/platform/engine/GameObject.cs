@@ -77,9 +77,6 @@ public sealed partial class GameObject : SceneObject
     /// <summary>Active itself, all its parents active, and part of the scene (a template never is).</summary>
     public bool activeInHierarchy { get; private set; }
 
-    /// <summary>True for the objects of a template tree (and copies not yet placed in the scene).</summary>
-    public bool isTemplate => !transform.root.gameObject.isSceneRoot;
-
     public void SetActive(bool value)
     {
         if (isDestroying || _activeSelf == value) return;

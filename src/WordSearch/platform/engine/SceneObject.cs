@@ -85,14 +85,5 @@ public abstract class SceneObject
         return null;
     }
 
-    /// <summary>Every component of type T in the scene, depth-first in child order.</summary>
-    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var results = new List<T>();
-        foreach (var root in Engine.current.SceneRoots())
-            root.GetComponentsInChildren(includeInactive, results, clear: false);
-        return results.ToArray();
-    }
-
     internal abstract Engine engine { get; }
 }

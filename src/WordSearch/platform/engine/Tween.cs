@@ -3,14 +3,13 @@ using quendal.wordsearch.platform.ui;
 namespace quendal.wordsearch.platform;
 
 /// <summary>A slide of an object's local x to a target, linear, in real time (it ignores Time.timeScale).
-/// A new slide of the same object replaces the running one; the replaced one never completes.</summary>
+/// A new slide of the same object replaces the running one, which stops where it is.</summary>
 public sealed class Tween
 {
     internal readonly RectTransform target;
     float from, to;
     readonly float duration;
     float elapsed;
-    Action? onComplete;
 
     Tween(RectTransform target, float to, float duration)
     {
@@ -37,18 +36,11 @@ public sealed class Tween
 
     public bool isRunning { get; private set; } = true;
 
-    /// <summary>Runs <paramref name="callback"/> once the object has arrived.</summary>
-    public Tween OnComplete(Action callback)
-    {
-        onComplete += callback;
-        return this;
-    }
-
     /// <summary>Goes on in a canvas of another width: where the slide started and where it goes, scaled by
     /// <paramref name="factor"/>, the time it has left unchanged.</summary>
     internal void Rescale(float factor) => (from, to) = (from * factor, to * factor);
 
-    /// <summary>Stops the slide where it is; the completion callback does not run.</summary>
+    /// <summary>Stops the slide where it is.</summary>
     public void Cancel() => isRunning = false;
 
     /// <summary>One step; false once the tween has ended (arrived, cancelled or its object destroyed).</summary>
@@ -68,8 +60,6 @@ public sealed class Tween
         if (!arrived) return true;
         isRunning = false;
         if (ReferenceEquals(target.runningMove, this)) target.runningMove = null;
-        try { onComplete?.Invoke(); }
-        catch (Exception e) { Debug.LogError($"A tween's completion on '{target.gameObject.name}' failed: {e}"); }
         return false;
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace quendal.wordsearch.platform.persistence;
 
 /// <summary>A text that is not well-formed JSON (or not UTF-8, or nested deeper than
-/// <see cref="JsonNode.MaxDepth"/>). <see cref="Line"/> and <see cref="Column"/> say where reading stopped.</summary>
+/// <see cref="ForgivingJsonReader.MaxDepth"/>). <see cref="Line"/> and <see cref="Column"/> say where reading stopped.</summary>
 public sealed class JsonParseException : FormatException
 {
     public JsonParseException(string problem, int line, int column)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace quendal.wordsearch.platform.persistence;
 
@@ -32,7 +33,7 @@ public sealed class PreferenceStore
     // each value is an int (boxed) or a string
     readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     readonly string folder;
-    bool saveFailing;
+    readonly RepeatedWrite writes;
     // the bytes of the file as it stands, so that a save of the same entries writes nothing
     byte[] onDisk = [];
 
@@ -41,6 +42,7 @@ public sealed class PreferenceStore
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         folder = Path.GetFullPath(dataFolder);
         filePath = Path.Combine(folder, FileName);
+        writes = new RepeatedWrite(filePath);
         Load();
     }
 
@@ -99,22 +101,15 @@ public sealed class PreferenceStore
             HasUnsavedChanges = false; // changed and changed back
             return;
         }
-        try
-        {
-            Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(filePath, json);
-            onDisk = json;
-            HasUnsavedChanges = false;
-            if (saveFailing) Debug.Log($"Preferences file {filePath} written again");
-            saveFailing = false;
-            WriteProblems.Written(filePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!saveFailing) Debug.LogWarning($"Preferences file {filePath} could not be written: {e.Message}; the changes are kept and tried again");
-            saveFailing = true;
-            WriteProblems.Failed(filePath, e);
-        }
+        writes.Try(() =>
+            {
+                Directory.CreateDirectory(folder);
+                AtomicFile.WriteAllBytes(filePath, json);
+                onDisk = json;
+                HasUnsavedChanges = false;
+            },
+            $"Preferences file {filePath} written again",
+            problem => $"Preferences file {filePath} could not be written: {problem}; the changes are kept and tried again");
     }
 
     void Set(string key, object value)
@@ -128,14 +123,10 @@ public sealed class PreferenceStore
     /// <summary>Keys in ordinal order, so the same store always gives the same file.</summary>
     internal byte[] ToJson()
     {
-        var writer = new JsonWriter().BeginObject();
+        var file = new JsonObject();
         foreach (string key in entries.Keys.Order(StringComparer.Ordinal))
-        {
-            writer.Key(key);
-            if (entries[key] is int i) writer.Value(i);
-            else writer.Value((string)entries[key]);
-        }
-        return writer.EndObject().Utf8.ToArray();
+            file[key] = entries[key] is int i ? JsonValue.Create(i) : JsonValue.Create((string)entries[key]);
+        return CompactJsonWriter.ToUtf8(file);
     }
 
     void Load()
@@ -185,7 +176,7 @@ public sealed class PreferenceStore
     void ReadMembers(byte[] bytes, List<string> refused)
     {
         // the reader keeps its depth in a bit stack, not on the call stack: any depth the size limit allows is safe
-        var reader = new Utf8JsonReader(JsonNode.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
+        var reader = new Utf8JsonReader(ForgivingJsonReader.WithoutByteOrderMark(bytes).Span, new JsonReaderOptions { MaxDepth = int.MaxValue });
         if (!reader.Read()) throw new TopLevelNotAnObject("empty");
         if (reader.TokenType == JsonTokenType.Number) throw new TopLevelNotAnObject($"the number {Encoding.UTF8.GetString(reader.ValueSpan)}");
         if (reader.TokenType != JsonTokenType.StartObject) throw new TopLevelNotAnObject(Describe(reader.TokenType));

@@ -23,9 +23,6 @@ public sealed class Animator : Component
 
     public bool isPlaying => playing;
 
-    /// <summary>Seconds into the clip.</summary>
-    public float playTime => time;
-
     public void Play() => Play(clip);
 
     /// <summary>Plays <paramref name="newClip"/> from its start.</summary>

@@ -34,10 +34,6 @@ public class UIEvent : ICopyOnInstantiate
         snapshot = null;
     }
 
-    public int persistentListenerCount => persistent.Count;
-
-    public int listenerCount => listeners.Count;
-
     /// <summary>Calls the persistent listeners, then the code listeners, in the order they were added. A listener
     /// that adds or removes listeners changes the next call, not this one.</summary>
     public void Invoke()

@@ -19,13 +19,14 @@ sealed class ServicesFile
 
     readonly string folder;
     readonly string filePath;
-    bool writeFailing;
+    readonly RepeatedWrite writes;
 
     public ServicesFile(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         folder = Path.GetFullPath(dataFolder);
         filePath = Path.Combine(folder, FileName);
+        writes = new RepeatedWrite(filePath);
     }
 
     /// <summary>Why the file could not be read at start, when it could not: nothing is written over it then.</summary>
@@ -49,7 +50,7 @@ sealed class ServicesFile
         var problems = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(JsonNode.WithoutByteOrderMark(read.Bytes), JsonNode.documentOptions);
+            using var document = JsonDocument.Parse(ForgivingJsonReader.WithoutByteOrderMark(read.Bytes), ForgivingJsonReader.options);
             ServicesRecord record = ServicesRecord.FromJson(document.RootElement, problems);
             if (problems.Count > 0)
             {
@@ -79,22 +80,13 @@ sealed class ServicesFile
     public bool Save(ServicesRecord record)
     {
         if (unreadable != null) return false;
-        try
-        {
-            Directory.CreateDirectory(folder);
-            AtomicFile.WriteAllBytes(filePath, persistence.JsonSerializer.ToUtf8(record, ServicesJsonContext.compact.ServicesRecord));
-            if (writeFailing) Debug.Log($"Game services file {filePath} written again");
-            writeFailing = false;
-            WriteProblems.Written(filePath);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailing) Debug.LogWarning($"Game services file {filePath} could not be written: {e.Message}; the scores are kept and written with the next change");
-            writeFailing = true;
-            WriteProblems.Failed(filePath, e);
-            return false;
-        }
+        return writes.Try(() =>
+            {
+                Directory.CreateDirectory(folder);
+                AtomicFile.WriteAllBytes(filePath, JsonSerializer.SerializeToUtf8Bytes(record, ServicesJsonContext.compact.ServicesRecord));
+            },
+            $"Game services file {filePath} written again",
+            problem => $"Game services file {filePath} could not be written: {problem}; the scores are kept and written with the next change");
     }
 
     void SetAside(string problem)

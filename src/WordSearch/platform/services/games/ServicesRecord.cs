@@ -41,7 +41,18 @@ sealed class ServicesRecord
         var names = new List<string>();
         foreach (JsonElement node in players.EnumerateArray())
         {
-            if (ReadPlayer(node, problems, names) is not { } player) continue;
+            PlayerRecord? player;
+            try
+            {
+                player = ReadPlayer(node, problems, names);
+            }
+            catch (InvalidOperationException)
+            {
+                // a key that is no text (a lone half of a surrogate pair) fails every look-up of a key it lacks
+                problems.Add("a player has a key that is not text");
+                continue;
+            }
+            if (player is null) continue;
             if (!record.Add(player)) problems.Add($"the player id {player.id} appears twice (the first is kept)");
         }
         return record;
@@ -102,18 +113,30 @@ sealed class ServicesRecord
     }
 
     static string? Text(JsonElement node, string key) =>
-        Member(node, key, out JsonElement value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text ? text : null;
+        Member(node, key, out JsonElement value) && StringOf(value) is { Length: > 0 } text ? text : null;
+
+    /// <summary>The string, or null when the value is not one or is no text (a lone half of a surrogate pair).</summary>
+    static string? StringOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     // the boards and achievements are a handful of names repeated for every player: one string each
     const int sharedNames = 32;
 
     static string? Name(JsonElement node, string key, List<string> names)
     {
-        if (!Member(node, key, out JsonElement value) || value.ValueKind != JsonValueKind.String) return null;
+        if (!Member(node, key, out JsonElement value) || StringOf(value) is not { Length: > 0 } text) return null;
         foreach (string known in names)
             if (value.ValueEquals(known)) return known;
-        string? text = value.GetString();
-        if (string.IsNullOrEmpty(text)) return null;
         if (names.Count < sharedNames) names.Add(text);
         return text;
     }
