@@ -86,14 +86,14 @@ public static class Program
             if (options.printTopic is not null) return print.PrintCommand.Run(options, content, dataFolder);
             if (options.benchPlacement is { } warmed)
             {
-                PlacementBenchmark.Run(warmed);
+                PlacementBenchmark.Run(warmed, content);
                 return 0;
             }
             var services = new ServicesOptions { ScoresServer = options.scoresServer };
             if (options.storeHost is { } storeHost) services = services with { StoreHost = storeHost };
             if (options.feedbackAddress is { } feedback) services = services with { FeedbackAddress = feedback };
             void buildScene() => GameScene.Build(content, GameRandom.shared, logAnswers: options.logAnswers, debugControls: options.debug);
-            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene, TopicIcons(content));
+            return options.headlessFrames is int frames ? RunHeadless(frames, services, dataFolder, buildScene) : RunWindow(options, services, dataFolder, buildScene, content);
         }
         finally
         {
@@ -172,12 +172,12 @@ public static class Program
         return 0;
     }
 
-    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene, IEnumerable<int> icons)
+    static int RunWindow(CommandLine options, ServicesOptions services, string dataFolder, Action buildScene, ContentLibrary content)
     {
         if (options.benchDraw) return RunDrawBenchmark(options);
-        PlacementWarmUp.Start();
+        PlacementWarmUp.Start(content);
         return DesktopHost.Run(options.windowWidth, options.windowHeight, !options.windowGiven, dataFolder, services, buildScene,
-            options.frameStats ? new FrameStats() : null, icons, options.checkRedraw ? new RedrawCheck() : null);
+            options.frameStats ? new FrameStats() : null, TopicIcons(content), options.checkRedraw ? new RedrawCheck() : null);
     }
 
     /// <summary>The topics' icons of every language, which the topic cards show large.</summary>

@@ -24,7 +24,11 @@ public partial class GridController
     int shownMarathonSeconds;
     string? shownMarathonText;
 
-    protected override void Start() => timePanelLength = timeShowPanel.rect.width;
+    protected override void Start()
+    {
+        timePanelLength = timeShowPanel.rect.width;
+        prepareBoardMaker();
+    }
 
     /// <summary>The level clock: up in classic and brain, down in marathon and blitz, where running out ends the
     /// level. It moves only while the level's clock runs (<see cref="LevelClock"/>), and stands still while a found

@@ -89,6 +89,16 @@ public sealed class BoardMaker
         }
     }
 
+    /// <summary>Grows what a board with these blocked words needs (the trie of words to look for, the alphabet's
+    /// index) before any board is asked for, drawing nothing from the random source: a new maker's first board
+    /// took two to four times a later one, most of it growing the trie.</summary>
+    public void Reserve(Alphabet alphabet, IReadOnlyList<GridWord> blockedWords)
+    {
+        if (letterIndex?.alphabet != alphabet) letterIndex = new LetterIndex(alphabet);
+        scan.Reset(alphabet.letters.Count);
+        for (int b = 0; b < blockedWords.Count; b++) scan.Add(blockedWords[b], b, letterIndex);
+    }
+
     void Prepare(int cellCount)
     {
         if (filler.Length == cellCount) return;

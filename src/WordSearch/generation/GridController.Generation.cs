@@ -118,7 +118,12 @@ public partial class GridController
         var maker = daily
             ? new BoardMaker(DailyPuzzle.BoardRandom(DailyPuzzle.DateOf(currentTopic!), gameSettings.currentLanguage.languageName))
             : boardMaker ??= new BoardMaker(random);
-        var placed = maker.Make(stringGrid, dictionary.words, currentGameMode, alphabet, BlockedWordsOf(alphabet));
+        var blocked = BlockedWordsOf(alphabet);
+        long makeStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        var placed = maker.Make(stringGrid, dictionary.words, currentGameMode, alphabet, blocked);
+        // what the player waited for, so the first level of a run can be set against the later ones
+        Debug.Log(string.Create(CultureInfo.InvariantCulture,
+            $"board of {cells.width} × {cells.height} made in {System.Diagnostics.Stopwatch.GetElapsedTime(makeStart).TotalMicroseconds:F0} µs"));
         if (placed.Count == 0) return false;
         if (maker.readingsLeft > 0)
             Debug.Log($"The board of the level \"{level.levelName}\" keeps {maker.readingsLeft} second reading(s) of its words after {maker.placements} placements");
@@ -140,6 +145,14 @@ public partial class GridController
         GridController.level.Begin();
         autoSave();
         return true;
+    }
+
+    /// <summary>While the menu is shown: the board maker and the blocked words of the language in use, made
+    /// before the first level asks for them, so its board costs what a later level's costs.</summary>
+    void prepareBoardMaker()
+    {
+        if (gameSettings?.gameAlphabet is not { } alphabet || gameSettings.currentLanguage is null) return;
+        (boardMaker ??= new BoardMaker(random)).Reserve(alphabet, BlockedWordsOf(alphabet));
     }
 
     /// <summary>The blocked words of the current language that its alphabet can write (the content check reports

@@ -11,9 +11,9 @@ public static class PlacementBenchmark
 {
     const int firstLevels = 20, warmUp = 3000, warmLevels = 200;
 
-    public static void Run(bool withWarmUp)
+    public static void Run(bool withWarmUp, content.ContentLibrary content)
     {
-        if (withWarmUp) PlacementWarmUp.Start().Wait();
+        if (withWarmUp) PlacementWarmUp.Start(content).Wait();
         var run = new PlacementRun(new GameRandom(2024));
         var first = Enumerable.Range(0, firstLevels).Select(_ => run.Level()).ToList();
         for (int i = 0; i < warmUp; i++) run.Level();

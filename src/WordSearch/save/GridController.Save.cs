@@ -74,7 +74,7 @@ public partial class GridController
             saveFile.Hold();
             return;
         }
-        if (read.Status == FileReadStatus.Read && Fingerprint(read.Bytes) == mark && saveFile.Delete())
+        if (read.Status == FileReadStatus.Read && Marks(read.Bytes, mark) && saveFile.Delete())
             Debug.Log("The saved game is of a level already scored; it is removed");
         preferences.DeleteKey(scoredSaveKey);
     }
@@ -85,7 +85,17 @@ public partial class GridController
         return read.Status == FileReadStatus.Read ? Fingerprint(read.Bytes) : null;
     }
 
-    static string Fingerprint(byte[] bytes) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes));
+    const string checksumMark = "xxh64:";
+
+    /// <summary>The mark of a save's bytes: a checksum tells the scored save from any other, and needs no
+    /// cryptography library loaded at a level's end.</summary>
+    internal static string Fingerprint(byte[] bytes) => checksumMark + Convert.ToHexStringLower(System.IO.Hashing.XxHash64.Hash(bytes));
+
+    /// <summary>Whether a mark is of these bytes; a mark written by an earlier version (a SHA-256 in hex) is
+    /// still read as it was written.</summary>
+    static bool Marks(byte[] bytes, string mark) => mark.StartsWith(checksumMark, StringComparison.Ordinal)
+        ? Fingerprint(bytes) == mark
+        : Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)) == mark;
 
     /// <summary>The level in progress is given up unscored (a change of language, a topic with no level that fits):
     /// its save goes, nothing of it is saved again, so no save pairs a new language with the old topic, and its

@@ -8,13 +8,17 @@ namespace quendal.wordsearch.tests.generation;
 [Collection(SceneCollection.Name)]
 public class PlacementWarmUpTests
 {
-    [Fact]
-    public async Task The_warm_up_draws_nothing_from_the_games_shared_random_source()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_warm_up_draws_nothing_from_the_games_shared_random_source(bool withTheGamesLevels)
     {
+        var levels = withTheGamesLevels ? wordsearch.content.ContentLibrary.Load() : null;
         GameRandom.shared.Reseed(11);
         var without = Enumerable.Range(0, 50).Select(_ => GameRandom.shared.Range(0, 1_000_000)).ToList();
         GameRandom.shared.Reseed(11);
-        await PlacementWarmUp.Start().WaitAsync(TimeSpan.FromSeconds(30));
+        // every language's first level in every mode and size, made without a fault
+        await PlacementWarmUp.Start(levels).WaitAsync(TimeSpan.FromSeconds(30));
         var after = Enumerable.Range(0, 50).Select(_ => GameRandom.shared.Range(0, 1_000_000)).ToList();
         Assert.Equal(without, after);
     }

@@ -103,6 +103,8 @@ public class LevelEndKillTests(ITestOutputHelper output) : IDisposable
     [Theory]
     [InlineData("the fingerprint of the save", false)]
     [InlineData("the fingerprint of another save", true)]
+    [InlineData("the fingerprint of the save, written by an earlier version", false)]
+    [InlineData("the fingerprint of another save, written by an earlier version", true)]
     [InlineData("no fingerprint", true)]
     public void A_start_removes_a_save_only_when_the_preferences_say_its_level_is_scored(string mark, bool offered)
     {
@@ -110,8 +112,10 @@ public class LevelEndKillTests(ITestOutputHelper output) : IDisposable
         File.WriteAllText(Path.Combine(folder.path, "save_data.json"), save);
         string? fingerprint = mark switch
         {
-            "the fingerprint of the save" => Hash(save),
-            "the fingerprint of another save" => Hash(save + " "),
+            "the fingerprint of the save" => GridController.Fingerprint(System.Text.Encoding.UTF8.GetBytes(save)),
+            "the fingerprint of another save" => GridController.Fingerprint(System.Text.Encoding.UTF8.GetBytes(save + " ")),
+            "the fingerprint of the save, written by an earlier version" => EarlierHash(save),
+            "the fingerprint of another save, written by an earlier version" => EarlierHash(save + " "),
             _ => null,
         };
         File.WriteAllText(Path.Combine(folder.path, "prefs.json"),
@@ -124,7 +128,8 @@ public class LevelEndKillTests(ITestOutputHelper output) : IDisposable
         Assert.False(Application.preferences.HasKey(GridController.scoredSaveKey));
     }
 
-    static string Hash(string text) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
+    /// <summary>The mark as versions before the checksum wrote it.</summary>
+    static string EarlierHash(string text) => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     /// <summary>The data folder as it stands, copied whole.</summary>
     string Snapshot(int index)

@@ -96,8 +96,9 @@ public static class DesktopHost
             }
             if (!pacing.RunsEngine(now, windowChanged || window.InputArrived()))
             {
+                // a still window sleeps until its next run, and input or a change of the window wakes it at once
+                window.WaitForEvents(TimeSpan.FromSeconds(pacing.nextStillRun - clock.Elapsed.TotalSeconds), TimeSpan.FromSeconds(frameSeconds));
                 window.PollInput();
-                Rest(clock, now);
                 continue;
             }
             float delta = (float)(now - lastRun);
@@ -127,11 +128,13 @@ public static class DesktopHost
                     // what start-up left behind (the glyphs rendered to measure the faces, the content files)
                     // goes back to the system instead of staying reserved for a heap that will not need it
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    NativeHeap.Trim();
                 }
                 drawnOnce = true;
             }
             else window.PollInput();
-            Rest(clock, now);
+            // a still window's next frame waits for its next run or for input, however long that is
+            if (!pacing.IsStill(now)) Rest(clock, now);
         }
     }
 

@@ -25,6 +25,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
     public RaylibInput input { get; }
     public IAudioBackend audio { get; }
     readonly ExposeWatch? exposeWatch;
+    readonly WindowEventWait? eventWait;
     public CanvasMapping mapping { get; private set; }
     RenderTexture2D picture;
 
@@ -39,6 +40,7 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
         input = new RaylibInput(() => mapping);
         audio = OpenSound();
         exposeWatch = ExposeWatch.Start(title);
+        eventWait = WindowEventWait.ForOpenWindow();
     }
 
     /// <summary>The sound device, or silence on a machine without a sound card (said in one line).</summary>
@@ -105,6 +107,14 @@ public sealed class RaylibWindow : IDisposable, IWindowControl
         foreach (KeyboardKey key in everyKey)
             if (Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key)) return true;
         return false;
+    }
+
+    /// <summary>Sleeps until the window's next event arrives or the time is up; where the window's events cannot be
+    /// waited for, sleeps the shorter time <paramref name="orElse"/> and lets the next reading look.</summary>
+    public void WaitForEvents(TimeSpan upTo, TimeSpan orElse)
+    {
+        if (eventWait != null) eventWait.Wait(upTo);
+        else if (upTo > TimeSpan.Zero) Thread.Sleep(upTo < orElse ? upTo : orElse);
     }
 
     /// <summary>Reads the window's events and input on a frame that is not drawn (drawing reads them itself).</summary>

@@ -1,10 +1,11 @@
 namespace quendal.wordsearch.platform.desktop;
 
 /// <summary>How often the engine runs: every frame while the player acts or the picture moves, and on a window
-/// with no input for a while and a picture that did not change in its last frames only ten times a second, which is
-/// enough for a clock that turns once a second and a banner that steps every few. The frames between only read
-/// the window's input, and the first sign of input brings the engine back at once on the next frame, so the
-/// still screen costs almost nothing and the player waits for nothing.</summary>
+/// with no input for a while and a picture that did not change in its last frames only five times a second, which is
+/// enough for a clock that turns once a second and a banner that steps every few. Between them the host sleeps,
+/// and the first sign of input brings the engine back at once, so the still screen costs almost nothing and the
+/// player waits for nothing. (A run of the engine on a still board, its pointer test and its picture compared,
+/// is most of what a still screen costs: at ten runs a second a still board took about 1 % of a core.)</summary>
 public sealed class StillPacing
 {
     /// <summary>How long after the last input the engine slows down, in seconds.</summary>
@@ -15,7 +16,7 @@ public sealed class StillPacing
     public const double movingFor = 0.1;
 
     /// <summary>The time between the engine's runs on a still window, in seconds.</summary>
-    public const double stillFrameSeconds = 0.1;
+    public const double stillFrameSeconds = 0.2;
 
     double lastInput = double.NegativeInfinity, lastChange = double.NegativeInfinity, lastRun = double.NegativeInfinity;
 
@@ -25,11 +26,18 @@ public sealed class StillPacing
     public bool RunsEngine(double now, bool inputArrived)
     {
         if (inputArrived) lastInput = now;
-        // a hair of slack, so a run meant for this frame is not put off to the next by the timer's jitter
-        bool run = now - lastInput < stillAfter || now - lastChange < movingFor || now - lastRun >= stillFrameSeconds - 0.002;
+        bool run = now - lastInput < stillAfter || now - lastChange < movingFor || now >= nextStillRun;
         if (run) lastRun = now;
         return run;
     }
+
+    /// <summary>When a still window runs the engine next (a hair of slack, so a run meant for a frame is not put off
+    /// to the next by the timer's jitter); until then the host may sleep, waking only for input.</summary>
+    public double nextStillRun => lastRun + stillFrameSeconds - 0.002;
+
+    /// <summary>Whether the window is still: the engine runs only at <see cref="nextStillRun"/>, and the host need
+    /// not wake before it unless input comes.</summary>
+    public bool IsStill(double now) => now - lastInput >= stillAfter && now - lastChange >= movingFor;
 
     /// <summary>After a run of the engine: a picture that changed keeps the engine running every frame for a moment.</summary>
     public void Ran(double now, bool pictureChanged)

@@ -55,4 +55,26 @@ public class StillPacingTests
         Assert.True(slowRuns < 30, "the slow pace is slow");
         Assert.DoesNotContain(slow.Zip(slow.Skip(1)), pair => pair.First && pair.Second);
     }
+
+    [Fact]
+    public void A_still_window_may_sleep_until_its_next_run_and_no_longer()
+    {
+        var pacing = new StillPacing();
+        Assert.True(pacing.RunsEngine(0, inputArrived: true));
+        pacing.Ran(0, pictureChanged: false);
+        // the player acted a moment ago: every frame runs, so the host sleeps out only the frame
+        Assert.False(pacing.IsStill(StillPacing.stillAfter - frame));
+        double still = StillPacing.stillAfter + frame;
+        Assert.True(pacing.IsStill(still));
+        Assert.True(pacing.RunsEngine(still, inputArrived: false));
+        pacing.Ran(still, pictureChanged: false);
+        // asleep until the next run: not one frame sooner, and that run is due when the sleep ends
+        double next = pacing.nextStillRun;
+        Assert.InRange(next - still, StillPacing.stillFrameSeconds - 0.005, StillPacing.stillFrameSeconds);
+        Assert.False(pacing.RunsEngine(next - frame, inputArrived: false));
+        Assert.True(pacing.RunsEngine(next, inputArrived: false));
+        // a picture that changed keeps every frame for a moment: no sleeping through it
+        pacing.Ran(next, pictureChanged: true);
+        Assert.False(pacing.IsStill(next + frame));
+    }
 }
