@@ -57,9 +57,10 @@ public sealed class LiveServer : IAsyncDisposable
         {
             while (true) (await listener.AcceptTcpClientAsync()).Dispose();
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException)
         {
-            // the port is handed back to the server
+            // the port is handed back to the server: a stop while a connection is being closed meets the next
+            // accept as "Not listening"
         }
     }
 

@@ -52,7 +52,8 @@ public class DataFolderFuzzTests
             if (saved.Status == FileReadStatus.Read)
                 try
                 {
-                    _ = ForgivingJsonReader.Parse(saved.Bytes)?["levelTimer"]?.GetValueKind();
+                    // as the saved game's reader does: a text that is not an object (one number, say) is no save at all
+                    if (ForgivingJsonReader.Parse(saved.Bytes) is JsonObject root) _ = root["levelTimer"]?.GetValueKind();
                 }
                 catch (JsonParseException)
                 {
