@@ -12,8 +12,8 @@ public readonly record struct InputStep(Vector2? position, bool down, bool held,
 /// lost to reading states: each press and each release gets a step of its own at the place it happened, so a
 /// press and release inside one frame is a click and a release followed by the next press is two gestures. A
 /// pointer that moved while held gets a held step where it ended before its release, so a drag is checked where
-/// it let go. Keys and text join the step they came in, and a press or release that follows them starts the
-/// next, so the game meets them in the order they were typed.</summary>
+/// it let go. Keys and text join the step they came in, and a press or release that follows them, or a second
+/// press of a key the step already holds, starts the next, so the game meets them in the order they were typed.</summary>
 public sealed class InputSteps
 {
     readonly Queue<InputStep> ready = new();
@@ -88,6 +88,10 @@ public sealed class InputSteps
     {
         bool repeat = e.kind == WindowEventKind.KeyRepeat;
         var key = DesktopKeys.GameKey(e.code, e.alt);
+        // a step holds a key once: a second press of it (two taps, or a held arrow's repeats, in one slow frame)
+        // starts the next step, so the cursor moves twice and the game steps back twice
+        bool counts = key == KeyCode.Escape ? !repeat : !repeat || DesktopKeys.Repeats(key);
+        if (counts && (key == KeyCode.Escape ? back : keys.Has(key))) Push();
         if (key == KeyCode.Escape) back |= !repeat;
         else if (!repeat || DesktopKeys.Repeats(key)) keys = keys.With(key);
         if (DesktopKeys.Typed(e.code, repeat, e.alt) is char c) typed.Append(c);

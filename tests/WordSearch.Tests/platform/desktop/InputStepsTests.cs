@@ -30,6 +30,11 @@ public class InputStepsTests
         { "a key before a press comes in an earlier step", [[Key((int)KeyboardKey.Tab), Pressed(1, 1)]], "at none Tab | down 1,1" },
         { "a key after a press comes with it", [[Pressed(1, 1), Key((int)KeyboardKey.H)]], "down 1,1 H" },
         { "a key between a press and its release", [[Pressed(1, 1), Key((int)KeyboardKey.W), Released(1, 1)]], "down 1,1 W | up 1,1" },
+        { "a key tapped twice inside one frame is two presses", [[Key((int)KeyboardKey.Right), Key((int)KeyboardKey.Right), Key((int)KeyboardKey.Up)]],
+            "at none RightArrow | at none UpArrow RightArrow" },
+        { "Escape tapped twice inside one frame steps back twice", [[Key((int)KeyboardKey.Escape), Key((int)KeyboardKey.Escape)]], "at none back | at none back" },
+        { "a held arrow's repeats inside one frame each move once more", [[Key((int)KeyboardKey.Left), KeyRepeat((int)KeyboardKey.Left), KeyRepeat((int)KeyboardKey.Left)]],
+            "at none LeftArrow | at none LeftArrow | at none LeftArrow" },
     };
 
     [Theory]
