@@ -87,14 +87,17 @@ public class SettingsWindowTests
     {
         game.Click(topicsTab);
         var card = (Color32)ContentLibrary.Load(RepoPaths.contentFolder).Language("German")!.gameTopics[0].topicColor;
-        // a point of the card beside its icon, under its map control
-        var (cx, cy) = game.ToScreen(firstTopic + new Vector2(-200, 40));
+        // two points just inside the card's left and right edges (it spans about 551–1051 across): both show its
+        // colour only once the sliding page stands within some 14 units of its place, so the tap cannot land
+        // while the page is still on its way
+        var (cx, cy) = game.ToScreen(firstTopic + new Vector2(-237, 40));
+        var (rx, ry) = game.ToScreen(firstTopic + new Vector2(235, 40));
         // a game saved when the window closed brings the continue offer first: its new-game control leads to the
         // list once the saved game is given up (beside the control there is nothing to hit while no question shows)
         var (ox, oy) = game.ToScreen(continueButton);
         game.WaitForScreen(s =>
         {
-            if (s.IsNear(cx, cy, card, 20)) return true;
+            if (s.IsNear(cx, cy, card, 20) && s.IsNear(rx, ry, card, 20)) return true;
             if (s.IsNear(ox, oy, Constants.goldYellow, 20))
             {
                 game.Click(newGameButton);
