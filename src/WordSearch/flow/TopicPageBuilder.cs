@@ -63,17 +63,7 @@ static class TopicPageBuilder
     static void TopicList(SceneParts parts, RectTransform page)
     {
         var view = Box("TopicList", page, Style.margin, listTop, Style.screenWidth - 2f * Style.margin, listHeight);
-        // a clear backing, so a drag or the wheel in the gaps between the cards reaches the list too
-        Paint(view, Color.clear);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-
-        var content = new GameObject("Topics", view).transform;
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        content.anchoredPosition = Vector2.Zero;
+        var (scroll, content) = VerticalScroll(view, "Topics");
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = cardSize;
         grid.spacing = new Vector2(Style.gap);
@@ -82,7 +72,6 @@ static class TopicPageBuilder
         grid.childAlignment = TextAlign.UpperCenter;
         grid.padding = new RectOffset(0, 0, 0, (int)Style.gap);
         content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = content;
 
         parts.game.selectTopicPanel = view.gameObject;
         parts.game.topicItemListPanel = content;

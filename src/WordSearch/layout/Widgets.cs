@@ -35,6 +35,23 @@ static class Widgets
         t.anchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Makes a box a list that scrolls up and down: a clear backing, so a drag or the wheel in the gaps
+    /// between its items reaches it too, and a content as wide as the box that grows down from its top.</summary>
+    public static (ScrollRect scroll, RectTransform content) VerticalScroll(RectTransform view, string contentName)
+    {
+        Paint(view, Color.clear);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var content = new GameObject(contentName, view).transform;
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        content.anchoredPosition = Vector2.Zero;
+        scroll.content = content;
+        return (scroll, content);
+    }
+
     /// <summary>Gives a box a flat shape; it catches the pointer unless told otherwise.</summary>
     public static Image Paint(RectTransform t, Color color, ShapeKind shape = ShapeKind.Rect, float radius = Style.cardRadius, bool catches = true)
     {

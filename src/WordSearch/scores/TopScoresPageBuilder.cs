@@ -107,23 +107,13 @@ static class TopScoresPageBuilder
     static RectTransform ScoreList(LeaderboardScoring scoring, RectTransform scores)
     {
         var view = Box("ScoreView", scores, Style.margin, listTop, listWidth, controlsTop - 16f - listTop);
-        // a clear backing, so a drag or the wheel between the rows reaches the list too
-        Paint(view, Color.clear);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        var list = new GameObject("ScoreList", view).transform;
-        list.anchorMin = new Vector2(0f, 1f);
-        list.anchorMax = Vector2.One;
-        list.pivot = new Vector2(0.5f, 1f);
-        list.sizeDelta = Vector2.Zero;
-        list.anchoredPosition = Vector2.Zero;
+        var (scroll, list) = VerticalScroll(view, "ScoreList");
         var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = rowGap;
         column.childAlignment = TextAlign.UpperCenter;
         column.childControlWidth = column.childForceExpandWidth = true;
         column.childControlHeight = column.childForceExpandHeight = false;
         list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.content = list;
         scoring.scoreListScroll = scroll;
         return list;
     }

@@ -19,16 +19,7 @@ static class SettingsPageBuilder
     public static RectTransform Build(SceneParts parts, RectTransform page)
     {
         var view = Fill("SettingsScroll", page);
-        // the gaps between the controls take the wheel and the drag too
-        Paint(view, Color.clear);
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.horizontal = false;
-        var content = new GameObject("Settings", view).transform;
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.anchoredPosition = Vector2.Zero;
-        scroll.content = content;
+        var (_, content) = VerticalScroll(view, "Settings");
 
         var gameSettings = parts.gameSettings;
         float y = 24f;
